@@ -1,0 +1,137 @@
+using System.Runtime.ExceptionServices;
+using System.Text;
+
+namespace Tilo.Engine;
+
+/// <summary>Loads each asset once, knows what it refers to, and holds the heavy ones only while a scene needs them.</summary>
+public sealed partial class ContentLibrary(IFolder folder)
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, DataNode> parsed = [];
+    private readonly HashSet<string> filesRead = [];
+    private readonly Dictionary<(Type Kind, string Path), object> assets = [];
+    private readonly Dictionary<object, List<object>> references = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<List<object>> loading = new();
+
+    /// <summary>Every file that has been read so far.</summary>
+    public IReadOnlySet<string> FilesRead => filesRead;
+
+    /// <summary>Every asset that has been loaded so far, with its path.</summary>
+    public IEnumerable<(string Path, object Asset)> Assets => assets.Select(entry => (entry.Key.Path, entry.Value));
+
+    public T Load<T>(string path) where T : class, IAsset<T> => Load<T>(path, null);
+
+    /// <summary>Loads the asset that a value in content names.</summary>
+    public T Load<T>(DataNode reference) where T : class, IAsset<T> => Load<T>(reference.AsPath(), reference);
+
+    /// <summary>Reads any type that a component's field could have, except for references to objects.</summary>
+    public T Bind<T>(DataNode node) => (T)new ValueBinder(this, null).Read(typeof(T), node)!;
+
+    public string ReadText(string file) => Encoding.UTF8.GetString(ReadBytes(file));
+
+    public DataNode ReadData(string file)
+    {
+        lock (gate)
+        {
+            if (!parsed.TryGetValue(file, out var data))
+                parsed[file] = data = DataParser.Parse(ReadBytes(file), file);
+            return data;
+        }
+    }
+
+    /// <summary>These assets and all that they refer to, however indirectly.</summary>
+    public HashSet<object> Reach(IEnumerable<object> roots)
+    {
+        lock (gate)
+        {
+            var reached = new HashSet<object>(ReferenceEqualityComparer.Instance);
+            var open = new Stack<object>(roots);
+            while (open.TryPop(out var asset))
+            {
+                if (reached.Add(asset) && references.TryGetValue(asset, out var others))
+                    others.ForEach(open.Push);
+            }
+
+            return reached;
+        }
+    }
+
+    /// <summary>Does the slow work for an asset and all that it refers to, so that none is left for mid-play.</summary>
+    public void Prepare(object asset)
+    {
+        try
+        {
+            Parallel.ForEach(Reach([asset]).OfType<IHeavyAsset>(), heavy => heavy.Prepare());
+        }
+        catch (AggregateException failures)
+        {
+            ExceptionDispatchInfo.Throw(failures.InnerExceptions[0]);
+        }
+    }
+
+    internal void ReleaseAllBut(IEnumerable<object> roots)
+    {
+        lock (gate)
+        {
+            var needed = Reach(roots);
+            foreach (var heavy in assets.Values.OfType<IHeavyAsset>().Where(asset => !needed.Contains(asset)))
+                heavy.Release();
+        }
+    }
+
+    private T Load<T>(string path, DataNode? reference) where T : class, IAsset<T>
+    {
+        lock (gate)
+        {
+            if (!assets.TryGetValue((typeof(T), path), out var asset))
+                asset = LoadAnew<T>(Locate(path, T.Extensions, reference));
+            if (loading.TryPeek(out var referrer))
+                referrer.Add(asset);
+            return (T)asset;
+        }
+    }
+
+    private T LoadAnew<T>(AssetSource source) where T : class, IAsset<T>
+    {
+        var key = (typeof(T), source.Path);
+        loading.Push([]);
+        try
+        {
+            var asset = T.Load(source);
+            assets[key] = asset;
+            references[asset] = loading.Peek();
+
+            // Templates may refer to each other in a circle, so one is known before its fields are read.
+            (asset as Template)?.BindFields();
+            return asset;
+        }
+        catch
+        {
+            assets.Remove(key);
+            throw;
+        }
+        finally
+        {
+            loading.Pop();
+        }
+    }
+
+    private AssetSource Locate(string path, IReadOnlyList<string> extensions, DataNode? reference)
+    {
+        var parts = path.Split('#', 2);
+        if (extensions.Select(extension => parts[0] + extension).FirstOrDefault(folder.Exists) is { } file)
+            return new AssetSource(this, path, file, parts.ElementAtOrDefault(1));
+
+        var cause = $"there is no file {parts[0]}{string.Join(" or ", extensions)}";
+        throw reference?.Error(cause) ?? new ContentException(path, 1, cause);
+    }
+
+    private ReadOnlySpan<byte> ReadBytes(string file)
+    {
+        lock (gate)
+            filesRead.Add(file);
+
+        ReadOnlySpan<byte> bytes = folder.Read(file);
+        return bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes;
+    }
+}

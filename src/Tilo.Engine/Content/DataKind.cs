@@ -1,0 +1,11 @@
+namespace Tilo.Engine;
+
+public enum DataKind
+{
+    Null,
+    Flag,
+    Number,
+    Text,
+    List,
+    Table,
+}

@@ -1,0 +1,4 @@
+namespace Tilo.Engine;
+
+/// <summary>Marks an immutable class that the copies of an object share.</summary>
+public interface IShared;

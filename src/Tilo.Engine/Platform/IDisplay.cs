@@ -1,0 +1,21 @@
+namespace Tilo.Engine;
+
+/// <summary>The window or screen that the game is shown on.</summary>
+public interface IDisplay
+{
+    /// <summary>The drawable area in pixels.</summary>
+    Resolution Size { get; }
+
+    WindowMode Mode { get; }
+
+    /// <summary>The sizes that the monitor can show, smallest first.</summary>
+    IReadOnlyList<Resolution> Resolutions { get; }
+
+    /// <summary>In hertz, or 0 when it is unknown.</summary>
+    int RefreshRate { get; }
+
+    /// <summary>The frames a second that the host paces itself to.</summary>
+    int TargetFrameRate { get; set; }
+
+    void Apply(Resolution size, WindowMode mode);
+}

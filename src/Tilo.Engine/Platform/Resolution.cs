@@ -1,0 +1,4 @@
+namespace Tilo.Engine;
+
+/// <summary>A size in pixels.</summary>
+public readonly record struct Resolution(int Width, int Height);

@@ -1,0 +1,16 @@
+namespace Tilo.Engine;
+
+/// <summary>The moments at which the engine calls a component.</summary>
+internal enum Hook
+{
+    PhysicsStep,
+    Frame,
+    AfterFrame,
+    FocusGained,
+    FocusLost,
+    Create,
+    Activate,
+    FirstFrame,
+    Deactivate,
+    Remove,
+}

@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+
+namespace Tilo.Engine;
+
+/// <summary>Loads and unloads scenes, and finds objects in them.</summary>
+public sealed class SceneDirector
+{
+    private readonly IReadOnlyList<string> paths;
+    private readonly Scene kept = new("", -1);
+    private readonly List<Scene> loaded;
+    private readonly Queue<SceneObject> doomed = new();
+    private (int Index, Task Preparation)? pending;
+
+    internal SceneDirector(IReadOnlyList<string> paths)
+    {
+        this.paths = paths;
+        loaded = [kept, Active];
+    }
+
+    /// <summary>Raised when a scene or an overlay has been created and activated, before its first frame.</summary>
+    public event Action<Scene>? Loaded;
+
+    /// <summary>The scene that new objects go to.</summary>
+    public Scene Active { get; private set; } = new("", -1);
+
+    /// <summary>The kept objects, the active scene and its overlays.</summary>
+    public IReadOnlyList<Scene> All => loaded;
+
+    public bool IsLoading => pending is not null;
+
+    /// <summary>Replaces the loaded scenes at once. Not for use from inside a frame.</summary>
+    public void Load(int index)
+    {
+        Content.Prepare(Content.Load<Template>(paths[index]));
+        SwitchTo(index);
+    }
+
+    /// <summary>Reads and prepares a scene in the background, and switches to it at the start of a later frame.</summary>
+    public void LoadAsync(int index)
+    {
+        var content = Content;
+        pending ??= (index, Platform.RunInBackground(() => content.Prepare(content.Load<Template>(paths[index]))));
+    }
+
+    /// <summary>Adds a scene over the active one, until the next change of scene.</summary>
+    public void AddOverlay(string path)
+    {
+        Content.Prepare(Content.Load<Template>(path));
+        Populate(new Scene(path, -1));
+    }
+
+    /// <summary>Lets an object outlive changes of scene.</summary>
+    public void Keep(SceneObject survivor)
+    {
+        survivor.SetParent(null);
+        survivor.Attach(null, kept);
+    }
+
+    public SceneObject? FindNamed(string name) => First(node => node.Name == name);
+
+    public SceneObject? FindTagged(string tag) => First(node => node.Tag == tag);
+
+    public T? Find<T>() where T : class => First(static node => node.Find<T>() is not null)?.Find<T>();
+
+    /// <summary>Every component of a kind on active objects, appended to <paramref name="results"/> or a new list.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false, List<T>? results = null) where T : class
+    {
+        results ??= [];
+        foreach (var scene in loaded)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (includeInactive || root.Active)
+                    root.AllInChildren(includeInactive, results);
+            }
+        }
+
+        return results;
+    }
+
+    internal void FinishLoad()
+    {
+        if (pending is not { Preparation.IsCompleted: true } load)
+            return;
+
+        pending = null;
+        load.Preparation.GetAwaiter().GetResult();
+        SwitchTo(load.Index);
+    }
+
+    internal void RemoveLater(SceneObject sceneObject) => doomed.Enqueue(sceneObject);
+
+    internal void RemovePending()
+    {
+        while (doomed.TryDequeue(out var sceneObject))
+            sceneObject.RemoveNow();
+    }
+
+    internal void UnloadAll()
+    {
+        UnloadScenes();
+        Empty(kept);
+    }
+
+    private static void Empty(Scene scene)
+    {
+        while (scene.Roots.Count > 0)
+            scene.Roots[^1].RemoveNow();
+    }
+
+    private void UnloadScenes()
+    {
+        for (var i = loaded.Count - 1; i > 0; i--)
+            Empty(loaded[i]);
+        loaded.RemoveRange(1, loaded.Count - 1);
+    }
+
+    private void SwitchTo(int index)
+    {
+        UnloadScenes();
+        Content.ReleaseAllBut([Content.Load<Template>(paths[index])]);
+        Active = new Scene(paths[index], index);
+        Populate(Active);
+    }
+
+    private void Populate(Scene scene)
+    {
+        loaded.Add(scene);
+        var roots = Copier.Copy(Content.Load<Template>(scene.Path).Root).Children.ToArray();
+        foreach (var root in roots)
+            root.Attach(null, scene);
+        Stage.Current.Hooks.Refresh(CollectionsMarshal.AsSpan(scene.Roots));
+        Loaded?.Invoke(scene);
+    }
+
+    private SceneObject? First(Predicate<SceneObject> matches)
+    {
+        foreach (var scene in loaded)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.Active && root.First(matches) is { } match)
+                    return match;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,74 @@
+namespace Tilo.Engine;
+
+/// <summary>The running engine: one of each subsystem, and the order in which they make a frame.</summary>
+public sealed class Stage : IDisposable
+{
+    private static Stage? current;
+
+    /// <param name="platform">Everything outside the game.</param>
+    /// <param name="scenePaths">The content path of each scene, by index.</param>
+    public Stage(IPlatform platform, IReadOnlyList<string> scenePaths)
+    {
+        current = this;
+        Platform = platform;
+        Log = new Logger(platform);
+        Dice = new DiceCup(platform.Seed);
+        CosmeticDice = new DiceCup(~platform.Seed);
+        Content = new ContentLibrary(platform.ContentFolder);
+        Scenes = new SceneDirector(scenePaths);
+    }
+
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage is running.");
+
+    public IPlatform Platform { get; }
+
+    public Logger Log { get; }
+
+    public DiceCup Dice { get; }
+
+    public DiceCup CosmeticDice { get; }
+
+    public ContentLibrary Content { get; }
+
+    public EngineClock Clock { get; } = new();
+
+    public SceneDirector Scenes { get; }
+
+    internal HookRunner Hooks { get; } = new();
+
+    internal Scheduler Scheduler { get; } = new();
+
+    /// <summary>Advances the game by one frame that took <paramref name="realSeconds"/>.</summary>
+    public void Frame(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        Scenes.FinishLoad();
+        Hooks.RunFirstFrames();
+
+        while (Clock.BeginStep())
+        {
+            Hooks.Run(Hook.PhysicsStep);
+            Scheduler.ResumeAfterStep();
+            Clock.EndStep();
+        }
+
+        Hooks.Run(Hook.Frame);
+        Scheduler.RunFrame();
+        Hooks.Run(Hook.AfterFrame);
+        Hooks.RunFirstFrames();
+        Scenes.RemovePending();
+    }
+
+    /// <summary>Tells the game that its window gained or lost the focus.</summary>
+    public void SetFocus(bool focused)
+    {
+        Hooks.Run(focused ? Hook.FocusGained : Hook.FocusLost);
+    }
+
+    public void Dispose()
+    {
+        Scenes.UnloadAll();
+        Content.ReleaseAllBut([]);
+        current = null;
+    }
+}

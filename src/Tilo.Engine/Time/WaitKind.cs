@@ -1,0 +1,12 @@
+namespace Tilo.Engine;
+
+internal enum WaitKind
+{
+    Frame,
+    PhysicsStep,
+    EngineTime,
+    RealTime,
+    Routine,
+    Steps,
+    Condition,
+}

@@ -1,0 +1,43 @@
+using System.Runtime.ExceptionServices;
+
+namespace Tilo.Headless;
+
+/// <summary>A platform without window or devices, on which the same seed and input always play the same game.</summary>
+public sealed class HeadlessPlatform(IFolder contentFolder) : IPlatform
+{
+    public IFolder ContentFolder => contentFolder;
+
+    public IFolder DataFolder { get; init; } = new MemoryFolder();
+
+    public IDisplay Display { get; init; } = new HeadlessDisplay();
+
+    public DateTime Now { get; set; } = new(2030, 5, 1, 12, 0, 0);
+
+    public int Seed { get; init; } = 1;
+
+    public bool IsMobile { get; init; }
+
+    public bool Draws { get; init; }
+
+    public string SystemLanguage { get; init; } = "en";
+
+    public List<string> LogLines { get; } = [];
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public bool HasQuit { get; private set; }
+
+    public void WriteLog(string line) => LogLines.Add(line);
+
+    public void ReportFault(Exception fault) => ExceptionDispatchInfo.Throw(fault);
+
+    public Task RunInBackground(Action work)
+    {
+        work();
+        return Task.CompletedTask;
+    }
+
+    public void OpenLink(string link) => OpenedLinks.Add(link);
+
+    public void Quit() => HasQuit = true;
+}
