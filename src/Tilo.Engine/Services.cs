@@ -7,6 +7,8 @@ public static class Services
 
     public static Logger Log => Stage.Current.Log;
 
+    public static InputState Input => Stage.Current.Input;
+
     public static EngineClock Clock => Stage.Current.Clock;
 
     public static SceneDirector Scenes => Stage.Current.Scenes;

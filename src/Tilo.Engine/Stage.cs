@@ -30,6 +30,8 @@ public sealed class Stage : IDisposable
 
     public ContentLibrary Content { get; }
 
+    public InputState Input { get; } = new();
+
     public EngineClock Clock { get; } = new();
 
     public SceneDirector Scenes { get; }
@@ -41,6 +43,7 @@ public sealed class Stage : IDisposable
     /// <summary>Advances the game by one frame that took <paramref name="realSeconds"/>.</summary>
     public void Frame(float realSeconds)
     {
+        Input.BeginFrame();
         Clock.Advance(realSeconds);
         Scenes.FinishLoad();
         Hooks.RunFirstFrames();
@@ -62,6 +65,9 @@ public sealed class Stage : IDisposable
     /// <summary>Tells the game that its window gained or lost the focus.</summary>
     public void SetFocus(bool focused)
     {
+        if (!focused)
+            Input.ReleaseAll();
+
         Hooks.Run(focused ? Hook.FocusGained : Hook.FocusLost);
     }
 

@@ -7,6 +7,8 @@ public sealed class HeadlessDisplay : IDisplay
 
     public WindowMode Mode { get; private set; } = WindowMode.Windowed;
 
+    public Resolution MonitorSize => Resolutions[^1];
+
     public IReadOnlyList<Resolution> Resolutions { get; } = [new(1280, 720), new(1920, 1080), new(2560, 1440)];
 
     public int RefreshRate => 60;

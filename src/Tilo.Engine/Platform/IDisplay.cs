@@ -8,6 +8,9 @@ public interface IDisplay
 
     WindowMode Mode { get; }
 
+    /// <summary>The size that the system runs the monitor at.</summary>
+    Resolution MonitorSize { get; }
+
     /// <summary>The sizes that the monitor can show, smallest first.</summary>
     IReadOnlyList<Resolution> Resolutions { get; }
 
@@ -17,5 +20,6 @@ public interface IDisplay
     /// <summary>The frames a second that the host paces itself to.</summary>
     int TargetFrameRate { get; set; }
 
+    /// <summary>Full-screen modes also confine the mouse to the window.</summary>
     void Apply(Resolution size, WindowMode mode);
 }
