@@ -13,6 +13,8 @@ public static class Services
 
     public static SceneDirector Scenes => Stage.Current.Scenes;
 
+    public static PhysicsWorld Physics => Stage.Current.Physics;
+
     public static ContentLibrary Content => Stage.Current.Content;
 
     /// <summary>The seeded source of every roll that the rules depend on.</summary>

@@ -36,6 +36,8 @@ public sealed class Stage : IDisposable
 
     public SceneDirector Scenes { get; }
 
+    public PhysicsWorld Physics { get; } = new();
+
     internal HookRunner Hooks { get; } = new();
 
     internal Scheduler Scheduler { get; } = new();
@@ -51,10 +53,12 @@ public sealed class Stage : IDisposable
         while (Clock.BeginStep())
         {
             Hooks.Run(Hook.PhysicsStep);
+            Physics.Step(EngineClock.Step, Clock.StepsLeft + 1);
             Scheduler.ResumeAfterStep();
             Clock.EndStep();
         }
 
+        Physics.Interpolate(Clock.StepFraction);
         Hooks.Run(Hook.Frame);
         Scheduler.RunFrame();
         Hooks.Run(Hook.AfterFrame);

@@ -1,0 +1,19 @@
+namespace Tilo.Engine;
+
+/// <summary>A rectangular area.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector2 Size
+    {
+        get;
+        set => Change(ref field, value);
+    } = Vector2.One;
+
+    /// <summary>Takes size and offset from the object's sprite, as that is tiled longer or shorter.</summary>
+    public bool FollowsSprite { get; set; }
+
+    /// <summary>How much narrower and lower than its sprite a following box is.</summary>
+    public Vector2 Inset { get; set; }
+
+    private protected override void Trace(Outline outline, in Matrix3x2 pose) => outline.SetBox(Offset, Size, pose);
+}
