@@ -14,6 +14,7 @@ public static class TiloGame
     {
         var stage = new Stage(platform, ScenePaths);
         stage.Content.AddComponents(typeof(TiloGame).Assembly);
+        stage.Content.AddMacro(BlockMacro.Key, BlockMacro.Expand);
         return stage;
     }
 }

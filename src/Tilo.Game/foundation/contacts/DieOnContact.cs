@@ -1,0 +1,11 @@
+namespace Tilo.Game;
+
+/// <summary>Vanishes when the hero touches it.</summary>
+public sealed class DieOnContact : Component
+{
+    protected override void OnContactEnter(Contact contact)
+    {
+        if (contact.Tag == Tags.Player)
+            Owner.Active = false;
+    }
+}
