@@ -5,6 +5,8 @@ public static class TiloGame
 {
     public const int WorldCount = 7;
 
+    public static string Version { get; } = typeof(TiloGame).Assembly.GetName().Version!.ToString(3);
+
     /// <summary>The menu is scene 0, and each world has its own number.</summary>
     public static IReadOnlyList<string> ScenePaths { get; } =
         ["menu/menu", .. Enumerable.Range(1, WorldCount).Select(world => $"world{world}/world{world}")];

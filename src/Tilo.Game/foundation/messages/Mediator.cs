@@ -1,7 +1,7 @@
 namespace Tilo.Game;
 
 /// <summary>The scene's hub for input commands. Handlers run at once, in the order in which they subscribed.</summary>
-[HookOrder(Create = HookOrders.CreateManagers)]
+[HookOrder(Create = HookOrders.Managers)]
 public sealed class Mediator : Component
 {
     // Delegates are immutable, so a delivery keeps the chain it started with.

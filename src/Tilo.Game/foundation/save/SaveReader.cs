@@ -14,9 +14,6 @@ public static class SaveReader
     /// <exception cref="InvalidDataException">The bytes are not a whole graph of the game's records.</exception>
     public static GameData Read(byte[] bytes)
     {
-        if (bytes.Length > MaxBytes)
-            throw new InvalidDataException("The file is too large.");
-
         try
         {
             return (GameData)ReadValue(typeof(GameData), NrbfDecoder.Decode(new MemoryStream(bytes)));
