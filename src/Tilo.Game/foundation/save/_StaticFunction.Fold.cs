@@ -17,7 +17,7 @@ public static partial class _StaticFunction
         if (!_GameData.replayGame)
             Hud.CheckPlayerHealthPoint();
 
-        var distance = LevelManager.GetDistanceTraveled();
+        var distance = run.GetDistanceTraveled();
         var world = Progress.levelData[Data.currentLevel - 1];
         FoldTotals(distance);
         if (_GameData.isStory)
