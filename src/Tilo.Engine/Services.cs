@@ -15,6 +15,8 @@ public static class Services
 
     public static PhysicsWorld Physics => Stage.Current.Physics;
 
+    public static Mixer Audio => Stage.Current.Audio;
+
     public static ContentLibrary Content => Stage.Current.Content;
 
     /// <summary>The seeded source of every roll that the rules depend on.</summary>

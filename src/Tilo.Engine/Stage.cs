@@ -38,6 +38,8 @@ public sealed class Stage : IDisposable
 
     public PhysicsWorld Physics { get; } = new();
 
+    public Mixer Audio { get; } = new();
+
     internal HookRunner Hooks { get; } = new();
 
     internal Scheduler Scheduler { get; } = new();
@@ -47,6 +49,7 @@ public sealed class Stage : IDisposable
     {
         Input.BeginFrame();
         Clock.Advance(realSeconds);
+        Audio.Advance(Clock.RealDelta);
         Scenes.FinishLoad();
         Hooks.RunFirstFrames();
 
@@ -64,6 +67,7 @@ public sealed class Stage : IDisposable
         Hooks.Run(Hook.AfterFrame);
         Hooks.RunFirstFrames();
         Scenes.RemovePending();
+        Audio.Publish();
     }
 
     /// <summary>Tells the game that its window gained or lost the focus.</summary>

@@ -1,0 +1,54 @@
+using NAudio.Dsp;
+
+namespace Tilo.Engine;
+
+/// <summary>A voice's low-, high- and band-pass, each following its layer's sweep.</summary>
+internal sealed class VoiceFilters
+{
+    private const float LowestHertz = 20;
+    private const float HighestHertz = 20000;
+
+    private readonly BiQuadFilter low = Idle();
+    private readonly BiQuadFilter high = Idle();
+    private readonly BiQuadFilter band = Idle();
+    private bool isTuned;
+
+    public void Reset()
+    {
+        low.ResetState();
+        high.ResetState();
+        band.ResetState();
+        isTuned = false;
+    }
+
+    public void Apply(Span<float> block, SoundLayer layer, in SynthNote note, float progress)
+    {
+        if (layer.Low is { } lowSweep)
+        {
+            if (lowSweep.Moves || !isTuned)
+                low.UpdateLowPassFilter(Mixer.SampleRate, Cutoff(lowSweep, note, progress, note.Brightness), layer.Sharpness);
+            low.Transform(block, block);
+        }
+
+        if (layer.High is { } highSweep)
+        {
+            if (highSweep.Moves || !isTuned)
+                high.UpdateHighPassFilter(Mixer.SampleRate, Cutoff(highSweep, note, progress), layer.Sharpness);
+            high.Transform(block, block);
+        }
+
+        if (layer.Band is { } bandSweep)
+        {
+            if (bandSweep.Moves || !isTuned)
+                band.UpdateBandPassFilter(Mixer.SampleRate, Cutoff(bandSweep, note, progress), layer.Sharpness);
+            band.Transform(block, block);
+        }
+
+        isTuned = true;
+    }
+
+    private static BiQuadFilter Idle() => BiQuadFilter.LowPassFilter(Mixer.SampleRate, HighestHertz, 1);
+
+    private static float Cutoff(Sweep sweep, in SynthNote note, float progress, float factor = 1) =>
+        Math.Clamp(sweep.At(progress, note.Hertz) * note.Detune * factor, LowestHertz, HighestHertz);
+}
