@@ -1,0 +1,119 @@
+namespace Tilo.Game;
+
+// Jumps, and the short memory that serves a press made just before landing.
+public sealed partial class PlayerController
+{
+    private const int NoJumpLeft = 10000;
+
+    /// <summary>Jumps allowed between two landings, the first included.</summary>
+    public int maxDoubleJump = 1;
+
+    /// <summary>For how many frames a press that cannot be served yet is tried again.</summary>
+    public int leftBuffFrames = 5;
+
+    private int initialMaxDoubleJump;
+    private float jumpGravityScale;
+    private TouchLeft? jumpRequest;
+    private int jumpRequestFrame;
+    private int currentLeftBuffFrame;
+    private int jumpingTouchId = TouchManager.NoFinger;
+
+    /// <summary>Jumps made since he last stood on the ground.</summary>
+    public int currentJump { get; set; }
+
+    /// <summary>A bounce has granted him one more jump.</summary>
+    public bool bounced { get; set; }
+
+    /// <summary>Whether he and his weapon obey the player.</summary>
+    public bool activateTouch { get; private set; } = true;
+
+    public void SwitchTouch(bool active) => activateTouch = active;
+
+    /// <summary>Throws him upwards at the given speed, unless he is weightless.</summary>
+    public void Jump(float jumpValue)
+    {
+        if (myRb.GravityScale == 0)
+            return;
+
+        var pushesOff = IsGrounded() || isFlying;
+        if (pushesOff)
+            myAudio.JumpSound();
+        else
+            myAudio.DoubleJumpSound();
+
+        Puff(pushesOff ? landingDust : aerialDust, Position);
+        myRb.Velocity = new Vector2(0, Orientation * jumpValue);
+        currentLeftBuffFrame = 0;
+    }
+
+    private void RenewJumps()
+    {
+        if (IsGrounded())
+            (currentJump, planingTimeLeft) = (0, planingDuration);
+        if (IsGraceGrounded())
+            bounced = false;
+        if (isFlying || wasFlying)
+            return;
+
+        // Take-off speed and weight follow his pace, so that a jump keeps the level's height and length at any speed.
+        jumpHeight = moveSpeed * 4 * Level.jumpHeight / Level.jumpDistance;
+        jumpGravityScale = jumpHeight * jumpHeight / (2 * Level.jumpHeight * LevelManager.Gravity);
+        myRb.GravityScale = jumpGravityScale;
+    }
+
+    private void PlayerActionLeft(TouchLeft touch)
+    {
+        if (!activateTouch)
+            return;
+
+        (jumpRequest, jumpRequestFrame, currentLeftBuffFrame) = (touch, Clock.Frame, leftBuffFrames);
+        ServeJumpRequest(touch);
+    }
+
+    private void PlayerEndAction(EndTouch touch)
+    {
+        if (touch.fingerId == flyingTouchId)
+            wantToFly = false;
+        if (touch.fingerId == jumpingTouchId)
+            wantToPlane = false;
+    }
+
+    private void RetryJumpRequest()
+    {
+        if (jumpRequest is not null && currentLeftBuffFrame > 0 && Clock.Frame != jumpRequestFrame)
+            ServeJumpRequest(jumpRequest);
+    }
+
+    private void ServeJumpRequest(TouchLeft touch)
+    {
+        if (isFlying)
+        {
+            if (!wantToFly)
+                (wantToFly, flyingTouchId) = (true, touch.leftId);
+            currentLeftBuffFrame = 0;
+        }
+        else
+        {
+            (wantToPlane, jumpingTouchId) = (true, touch.leftId);
+            currentLeftBuffFrame--;
+            JumpController();
+        }
+    }
+
+    private void JumpController()
+    {
+        if (TimeManager.paused || isDead || LevelManager.endingScene)
+            return;
+
+        if (currentJump < maxDoubleJump)
+        {
+            Jump(jumpHeight);
+            currentJump++;
+        }
+        else if (bounced)
+        {
+            Jump(jumpHeight);
+            bounced = false;
+        }
+    }
+}
