@@ -17,6 +17,7 @@ public static class TiloGame
         var stage = new Stage(platform, ScenePaths);
         stage.Content.AddComponents(typeof(TiloGame).Assembly);
         stage.Content.AddMacro(BlockMacro.Key, BlockMacro.Expand);
+        Layers.Separate(stage.Physics.Layers);
         return stage;
     }
 }

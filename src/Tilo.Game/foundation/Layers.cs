@@ -26,4 +26,16 @@ public static class Layers
 
     /// <summary>Zones that answer a tap or a click.</summary>
     public static readonly Layer Touch = Layer.Declare("Touch");
+
+    /// <summary>What a boss or a dropped thing stands on the ground with, without being in the hero's way.</summary>
+    public static readonly Layer Feet = Layer.Declare("Feet");
+
+    /// <summary>All layers meet, except as it says here.</summary>
+    internal static void Separate(LayerMatrix matrix)
+    {
+        matrix.Separate(LayerMask.Of(Coin, Hazard, Touch), AllBut(Player));
+        matrix.Separate(Feet, AllBut(Ground));
+    }
+
+    private static LayerMask AllBut(LayerMask layers) => new(~layers.Bits);
 }
