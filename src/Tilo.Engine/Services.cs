@@ -17,6 +17,8 @@ public static class Services
 
     public static Mixer Audio => Stage.Current.Audio;
 
+    public static Renderer Graphics => Stage.Current.Graphics;
+
     public static ContentLibrary Content => Stage.Current.Content;
 
     /// <summary>The seeded source of every roll that the rules depend on.</summary>

@@ -40,6 +40,8 @@ public sealed class Stage : IDisposable
 
     public Mixer Audio { get; } = new();
 
+    public Renderer Graphics { get; } = new();
+
     internal HookRunner Hooks { get; } = new();
 
     internal Scheduler Scheduler { get; } = new();
@@ -65,6 +67,7 @@ public sealed class Stage : IDisposable
         Hooks.Run(Hook.Frame);
         Scheduler.RunFrame();
         Hooks.Run(Hook.AfterFrame);
+        Hooks.Run(Hook.WatchView);
         Hooks.RunFirstFrames();
         Scenes.RemovePending();
         Audio.Publish();
@@ -83,6 +86,7 @@ public sealed class Stage : IDisposable
     {
         Scenes.UnloadAll();
         Content.ReleaseAllBut([]);
+        Graphics.Dispose();
         current = null;
     }
 }

@@ -62,10 +62,14 @@ internal sealed class ValueBinder(ContentLibrary library, SceneObject? scope)
             return MethodCall.Read(ScopeFor(node), node);
         if (type.IsAssignableTo(typeof(Component)) || type is { IsInterface: true, IsGenericType: false })
             return ObjectReference.FindComponent(ScopeFor(node), type, node);
-        if (Implements(type, typeof(IAsset<>)))
+        if (Implements(type, typeof(IAsset<>)) && !IsWrittenInPlace(type, node))
             return CallGeneric(nameof(LoadAsset), type, node);
         return Implements(type, typeof(IReadable<>)) ? CallGeneric(nameof(ReadOwnNotation), type, node) : null;
     }
+
+    /// <summary>An asset that is a plain record, such as a material, may be spelt out instead of named.</summary>
+    private static bool IsWrittenInPlace(Type type, DataNode node) =>
+        node.Kind == DataKind.Table && type.GetConstructor(Type.EmptyTypes) is not null;
 
     private static string NameOfInline(DataNode node) => node.Find("extends")?.AsPath().Split('/', '#')[^1] ?? "Object";
 

@@ -26,6 +26,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max) : IReadable<Rect>
 
     public static Rect Around(Vector2 center, Vector2 size) => new(center - (size / 2), center + (size / 2));
 
+    public static Rect At(Vector2 bottomLeft, Vector2 size) => new(bottomLeft, bottomLeft + size);
+
     public static Rect Read(DataNode node) => node.AsList() is [var left, var bottom, var right, var top]
         ? new Rect(left.AsFloat(), bottom.AsFloat(), right.AsFloat(), top.AsFloat())
         : throw node.Error("expected [left, bottom, right, top]");

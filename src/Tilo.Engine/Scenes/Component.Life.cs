@@ -40,6 +40,7 @@ public abstract partial class Component
             return;
 
         IsLive = live;
+        wasInView = false;
         if (live)
             Stage.Current.Hooks.Enlist(this);
         else
@@ -58,6 +59,7 @@ public abstract partial class Component
                 case Hook.AfterFrame: OnAfterFrame(); break;
                 case Hook.FocusGained: OnFocusChanged(true); break;
                 case Hook.FocusLost: OnFocusChanged(false); break;
+                case Hook.WatchView: WatchView(); break;
                 case Hook.Create: OnCreate(); break;
                 case Hook.Activate: OnActivate(); break;
                 case Hook.FirstFrame: OnFirstFrame(); break;

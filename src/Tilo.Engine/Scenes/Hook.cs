@@ -8,6 +8,7 @@ internal enum Hook
     AfterFrame,
     FocusGained,
     FocusLost,
+    WatchView,
     Create,
     Activate,
     FirstFrame,

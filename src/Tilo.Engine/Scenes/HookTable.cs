@@ -15,6 +15,7 @@ internal sealed class HookTable
         (Hook.AfterFrame, "OnAfterFrame"),
         (Hook.FocusGained, "OnFocusChanged"),
         (Hook.FocusLost, "OnFocusChanged"),
+        (Hook.WatchView, "OnLeftView"),
     ];
 
     private HookTable(Type type)

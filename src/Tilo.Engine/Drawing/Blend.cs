@@ -1,0 +1,13 @@
+namespace Tilo.Engine;
+
+/// <summary>How what is drawn mixes with what lies behind it.</summary>
+public enum Blend
+{
+    Normal,
+
+    /// <summary>Only brightens: glows, sparks, beams.</summary>
+    Additive,
+
+    /// <summary>Only darkens: shadows, stains.</summary>
+    Multiply,
+}

@@ -1,0 +1,137 @@
+using SkiaSharp;
+
+namespace Tilo.Engine;
+
+public sealed partial class Painter
+{
+    private (Matrix3x2 ToDevice, float Alpha)[] placedParts = new (Matrix3x2, float)[32];
+
+    /// <summary>Draws a picture at its own size with its origin at the transform's.</summary>
+    public void DrawPicture(Picture picture, in Matrix3x2 transform, Color tint, Pose? pose = null, Material? material = null)
+    {
+        var toDevice = transform * View;
+        var density = DensityOf(toDevice);
+        var color = Lit(tint, material);
+        if (density == 0 || color.A <= 0)
+            return;
+
+        // The pose is left out of the density, or every squash and stretch would ask for new pixels.
+        var rasters = picture.Rasters.PartsAt(density);
+        var brush = BrushFor(null, material);
+        if (pose is null && rasters is [{ } only] && !picture.Parts[0].IsHidden)
+        {
+            Add(only, only.Area, toDevice, Pack(color), brush);
+            return;
+        }
+
+        PlaceParts(picture, pose, toDevice, color.A);
+        var opaque = Pack(color) & 0xFFFFFF;
+        for (var i = 0; i < rasters.Length; i++)
+        {
+            ref var placed = ref placedParts[i];
+            if (rasters[i] is { } raster && placed.Alpha > 0)
+                Add(raster, raster.Area, placed.ToDevice, opaque | (uint)(MathF.Min(placed.Alpha, 1) * 255.5f) << 24, brush);
+        }
+    }
+
+    /// <summary>Draws a picture so that its bounds cover an area.</summary>
+    public void DrawStretched(
+        Picture picture, Rect area, in Matrix3x2 transform, Color tint, Pose? pose = null, Material? material = null)
+    {
+        var scale = area.Size / picture.Bounds.Size;
+        var fit = Matrix3x2.CreateScale(scale) with { Translation = area.Min - picture.Bounds.Min * scale };
+        DrawPicture(picture, fit * transform, tint, pose, material);
+    }
+
+    /// <summary>Covers an area with a repeating picture.</summary>
+    /// <param name="tiles">The stretch of the endless pattern to show; one copy spans 0 to 1, from its bottom left.</param>
+    public void DrawTiled(Picture picture, Rect area, Rect tiles, in Matrix3x2 transform, Color tint, Material? material = null)
+    {
+        const float Slack = 0.001f;
+        if (area.Width * area.Height == 0 || tiles.Width * tiles.Height == 0)
+            return;
+
+        var toDevice = transform * View;
+        var density = DensityOf(Matrix3x2.CreateScale(area.Size / tiles.Size / picture.Bounds.Size) * toDevice);
+        var raster = picture.Rasters.WholeAt(density);
+
+        // Repeating where one copy is enough would bleed its far edge into the near one.
+        var wrap = (tiles.Min.X < -Slack || tiles.Max.X > 1 + Slack ? Wrap.X : Wrap.None)
+            | (tiles.Min.Y < -Slack || tiles.Max.Y > 1 + Slack ? Wrap.Y : Wrap.None);
+        var source = Portion(raster.Whole, tiles);
+        batch.Add(BrushFor(raster.Alone, material, wrap & picture.Wrap), area, toDevice, source, Shade(tint, material));
+    }
+
+    /// <summary>Covers an area with a picture whose borders keep their size.</summary>
+    /// <param name="borderScale">How many of the area's units one of the picture's is.</param>
+    /// <param name="repeat">Repeat the middle instead of stretching it.</param>
+    public void DrawSliced(
+        Picture picture, Rect area, in Matrix3x2 transform, Color tint, float borderScale = 1, bool repeat = false,
+        Material? material = null)
+    {
+        var toDevice = transform * View;
+        var raster = picture.Rasters.WholeAt(DensityOf(toDevice) * borderScale);
+        var (texture, slot) = Place(raster);
+        var brush = BrushFor(texture, material);
+        var color = Shade(tint, material);
+        var (left, top, right, bottom) = picture.Borders;
+        var columns = new Slicing(picture.Bounds.Width, left, right, area.Width, borderScale, repeat);
+        var rows = new Slicing(picture.Bounds.Height, bottom, top, area.Height, borderScale, repeat);
+        for (var row = 0; row < rows.Count; row++)
+        {
+            var y = rows[row];
+            for (var column = 0; column < columns.Count; column++)
+            {
+                var x = columns[column];
+                var cell = Rect.At(area.Min + new Vector2(x.Start, y.Start), new Vector2(x.Length, y.Length));
+                var source = Portion(slot, new Rect(x.From, y.From, x.From + x.Share, y.From + y.Share));
+                if (x.Length > 0 && y.Length > 0)
+                    batch.Add(brush, cell, toDevice, source, color);
+            }
+        }
+    }
+
+    private static float DensityOf(in Matrix3x2 m) =>
+        MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+
+    /// <summary>The texels of <paramref name="whole"/> that fractions from its bottom left stand for.</summary>
+    private static SKRect Portion(SKRect whole, Rect fractions) => new(
+        whole.Left + fractions.Min.X * whole.Width,
+        whole.Bottom - fractions.Max.Y * whole.Height,
+        whole.Left + fractions.Max.X * whole.Width,
+        whole.Bottom - fractions.Min.Y * whole.Height);
+
+    private void PlaceParts(Picture picture, Pose? pose, Matrix3x2 toDevice, float alpha)
+    {
+        if (placedParts.Length < picture.ParentsFirst.Length)
+            placedParts = new (Matrix3x2, float)[picture.ParentsFirst.Length];
+
+        var whole = pose is null ? (toDevice, alpha) : (pose.Whole.MatrixAbout(picture.Pivot) * toDevice, alpha * pose.Whole.Alpha);
+        foreach (var i in picture.ParentsFirst)
+        {
+            var part = picture.Parts[i];
+            var (parentMatrix, parentAlpha) = part.Parent < 0 ? whole : placedParts[part.Parent];
+            var own = pose is null ? part.Rest : pose.Parts[i];
+            placedParts[i] = (own.MatrixAbout(part.Pivot) * parentMatrix, own.Alpha * parentAlpha);
+        }
+    }
+
+    private void Add(Raster raster, in Rect area, in Matrix3x2 toDevice, uint color, Brush brush)
+    {
+        var (texture, slot) = Place(raster);
+        batch.Add(brush with { Texture = texture }, area, toDevice, slot, color);
+    }
+
+    private (Texture Texture, SKRect Slot) Place(Raster raster)
+    {
+        if (!atlas.Holds(raster))
+        {
+            if (!Atlas.Takes(raster))
+                return (raster.Alone, raster.Whole);
+
+            atlas.Add(raster);
+        }
+
+        return (raster.Page!.Texture, raster.Slot);
+    }
+}

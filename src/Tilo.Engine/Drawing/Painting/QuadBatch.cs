@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tilo.Engine;
+
+/// <summary>Collects quads and hands them to Skia in one call, without garbage.</summary>
+/// <remarks>SkiaSharp's own call takes whole arrays only, hence the three direct calls into its native library.</remarks>
+internal sealed unsafe partial class QuadBatch
+{
+    private const string Library = "libSkiaSharp";
+    private const int Capacity = 2048;
+
+    private readonly Vector2[] positions = new Vector2[Capacity * 4];
+    private readonly Vector2[] texels = new Vector2[Capacity * 4];
+    private readonly uint[] colors = new uint[Capacity * 4];
+    private readonly ushort[] indices = new ushort[Capacity * 6];
+    private readonly SKPaint paint = new() { Color = SKColors.White };
+    private Brush brush;
+    private int count;
+
+    public QuadBatch()
+    {
+        ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (ushort)(i / 6 * 4 + corners[i % 6]);
+    }
+
+    public SKCanvas? Canvas { get; set; }
+
+    /// <summary>How many calls have been made so far.</summary>
+    public int Calls { get; private set; }
+
+    /// <summary>Adds the part of a texture in <paramref name="source"/>, upright over <paramref name="area"/>.</summary>
+    public void Add(in Brush with, in Rect area, in Matrix3x2 toDevice, in SKRect source, uint color)
+    {
+        var first = Reserve(with);
+        var corner = Vector2.Transform(area.Min, toDevice);
+        var across = new Vector2(toDevice.M11, toDevice.M12) * area.Width;
+        var up = new Vector2(toDevice.M21, toDevice.M22) * area.Height;
+        positions[first] = corner;
+        positions[first + 1] = corner + across;
+        positions[first + 2] = corner + across + up;
+        positions[first + 3] = corner + up;
+        texels[first] = new Vector2(source.Left, source.Bottom);
+        texels[first + 1] = new Vector2(source.Right, source.Bottom);
+        texels[first + 2] = new Vector2(source.Right, source.Top);
+        texels[first + 3] = new Vector2(source.Left, source.Top);
+        colors.AsSpan(first, 4).Fill(color);
+    }
+
+    /// <summary>Adds a quad of plain colour, blended between its four corners.</summary>
+    public void Add(in Brush with, ReadOnlySpan<Vector2> corners, ReadOnlySpan<uint> cornerColors)
+    {
+        var first = Reserve(with);
+        corners.CopyTo(positions.AsSpan(first, 4));
+        cornerColors.CopyTo(colors.AsSpan(first, 4));
+    }
+
+    public void Flush()
+    {
+        if (count == 0 || Canvas is null)
+            return;
+
+        paint.Shader = brush.Texture?.ShaderFor(brush.Wrap, brush.Material?.Effect ?? default);
+        paint.IsDither = brush.Texture is null;
+        paint.BlendMode = brush.Material?.Blend switch
+        {
+            Blend.Additive => SKBlendMode.Plus,
+            Blend.Multiply => SKBlendMode.Multiply,
+            _ => SKBlendMode.SrcOver,
+        };
+        Submit(Canvas);
+        paint.Shader = null;
+        count = 0;
+        Calls++;
+    }
+
+    [LibraryImport(Library, EntryPoint = "sk_vertices_make_copy")]
+    private static partial nint CopyVertices(
+        SKVertexMode mode, int count, Vector2* positions, Vector2* texels, uint* colors, int indexCount, ushort* indices);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_vertices")]
+    private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_vertices_unref")]
+    private static partial void FreeVertices(nint vertices);
+
+    private int Reserve(in Brush with)
+    {
+        if (count == Capacity || with.Texture != brush.Texture || with.Wrap != brush.Wrap || with.Material != brush.Material)
+        {
+            Flush();
+            brush = with;
+        }
+
+        return 4 * count++;
+    }
+
+    private void Submit(SKCanvas canvas)
+    {
+        fixed (Vector2* firstPosition = positions, firstTexel = texels)
+        fixed (uint* firstColor = colors)
+        fixed (ushort* firstIndex = indices)
+        {
+            var usedTexels = brush.Texture is null ? null : firstTexel;
+            var vertices = CopyVertices(
+                SKVertexMode.Triangles, count * 4, firstPosition, usedTexels, firstColor, count * 6, firstIndex);
+            DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
+            FreeVertices(vertices);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Tilo.Engine;
+
+/// <summary>A vector drawing made of parts. Its origin is the SVG's 0,0, and 100 SVG units are one world unit.</summary>
+public sealed class Picture : IAsset<Picture>, IHeavyAsset
+{
+    public const float SvgUnitsPerUnit = 100;
+
+    private Picture(SvgSource svg)
+    {
+        Name = svg.Name;
+        Bounds = svg.Bounds;
+        Pivot = svg.Pivot;
+        Borders = svg.Borders;
+        Wrap = svg.Wrap;
+        Parts = svg.Parts;
+        ParentsFirst = [.. Enumerable.Range(0, Parts.Count).OrderBy(CountAncestors)];
+        Rasters = new PictureRasters(svg);
+    }
+
+    public static IReadOnlyList<string> Extensions { get; } = [".svg"];
+
+    public string Name { get; }
+
+    /// <summary>The view box in world units, y up.</summary>
+    public Rect Bounds { get; }
+
+    /// <summary>The point about which a pose turns and scales the whole figure.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>The edges of a sliced picture, in world units; all 0 for any other.</summary>
+    public Borders Borders { get; }
+
+    /// <summary>From back to front.</summary>
+    public IReadOnlyList<PicturePart> Parts { get; }
+
+    internal Wrap Wrap { get; }
+
+    /// <summary>The indices of the parts, each after the one it hangs from.</summary>
+    internal int[] ParentsFirst { get; }
+
+    internal PictureRasters Rasters { get; }
+
+    public static Picture Load(AssetSource source) => Parse(source.File, source.ReadText(), source.Fragment);
+
+    /// <summary>Reads a file's picture, or the one of its several that has the given id.</summary>
+    public static Picture Parse(string file, string svg, string? id = null) => new(new SvgSource(file, svg, id));
+
+    /// <summary>The ids of the pictures in a file that holds several; none for a file that is one picture.</summary>
+    public static IReadOnlyList<string> NamesIn(string file, string svg) => SvgSource.NamesIn(file, svg);
+
+    /// <summary>The index of the part with that name, or -1.</summary>
+    public int IndexOf(string partName)
+    {
+        for (var i = 0; i < Parts.Count; i++)
+        {
+            if (Parts[i].Name == partName)
+                return i;
+        }
+
+        return -1;
+    }
+
+    public void Prepare()
+    {
+        if (Platform.Draws)
+            Rasters.PartsAt(Graphics.UsualPixelsPerUnit);
+    }
+
+    public void Release() => Rasters.Release();
+
+    public override string ToString() => Name;
+
+    private int CountAncestors(int part) => Parts[part].Parent < 0 ? 0 : 1 + CountAncestors(Parts[part].Parent);
+}

@@ -1,0 +1,18 @@
+using SkiaSharp;
+
+namespace Tilo.Engine;
+
+/// <summary>Makes image files without a window.</summary>
+public static class Png
+{
+    public static byte[] Render(int width, int height, Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        draw(canvas);
+        using var pixels = bitmap.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return data.ToArray();
+    }
+}

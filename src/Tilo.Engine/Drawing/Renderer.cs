@@ -1,0 +1,108 @@
+using SkiaSharp;
+
+namespace Tilo.Engine;
+
+/// <summary>Knows what is live and where the camera looks, and draws a frame of it on any canvas.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly HashSet<Drawable> drawables = [];
+    private readonly List<DrawOrder> inWorld = [];
+    private readonly List<DrawOrder> onScreen = [];
+    private readonly Lazy<Painter> painter = new();
+    private int lastSerial;
+
+    public Screen Screen => new(Platform.Display.Size.Width, Platform.Display.Size.Height);
+
+    public Camera Camera => ActiveCamera ?? throw new InvalidOperationException("The scene has no active camera.");
+
+    public Camera? ActiveCamera => Cameras is [.., var last] ? last : null;
+
+    /// <summary>The part of the world that is seen; without a camera, the usual amount around the origin.</summary>
+    public Rect View => ActiveCamera?.View ?? Rect.Around(Vector2.Zero, new Vector2(Screen.Aspect, 1) * 2 * Camera.DefaultHalfHeight);
+
+    internal List<Camera> Cameras { get; } = [];
+
+    internal List<Mask> Masks { get; } = [];
+
+    internal Painter Painter => painter.Value;
+
+    /// <summary>The density at which the pictures of a loading scene will most likely be needed.</summary>
+    internal float UsualPixelsPerUnit => Screen.Height / (2 * Camera.DefaultHalfHeight);
+
+    /// <summary>Draws the world, then what lies on the screen, over a canvas of the display's size.</summary>
+    /// <param name="canvas">The window's, or one in memory.</param>
+    /// <param name="device">The graphics device behind the canvas; null for one in memory.</param>
+    public void Draw(SKCanvas canvas, GRRecordingContext? device = null)
+    {
+        var (screen, view, camera) = (Screen, View, ActiveCamera);
+        Gather(view);
+
+        canvas.Clear(SKColors.Black);
+        var saved = canvas.Save();
+        canvas.ClipRect(SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height));
+        if (camera?.Background is { } background && background != Color.Black)
+            canvas.Clear(new SKColorF(background.R, background.G, background.B));
+
+        Painter.Begin(canvas, device);
+        DrawAll(inWorld, screen.Projection(view, camera is { Mirrored: true }) * screen.WindowMatrix, camera?.AmbientLight);
+        DrawAll(onScreen, screen.WindowMatrix, light: null);
+        Painter.End();
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The current frame as a PNG file.</summary>
+    public byte[] Capture() => Png.Render(Platform.Display.Size.Width, Platform.Display.Size.Height, canvas => Draw(canvas));
+
+    public void Dispose()
+    {
+        if (painter.IsValueCreated)
+            Painter.Dispose();
+    }
+
+    internal void Add(Drawable drawable)
+    {
+        if (drawable.Serial == 0)
+            drawable.Serial = ++lastSerial;
+
+        drawables.Add(drawable);
+    }
+
+    internal void Remove(Drawable drawable) => drawables.Remove(drawable);
+
+    private void Gather(Rect view)
+    {
+        foreach (var drawable in drawables)
+        {
+            if (!drawable.Visible)
+                continue;
+
+            if (drawable.IsOnScreen)
+                onScreen.Add(new DrawOrder(drawable));
+            else if (drawable.MayShowIn(view))
+                inWorld.Add(new DrawOrder(drawable));
+        }
+    }
+
+    private void DrawAll(List<DrawOrder> queue, Matrix3x2 view, Color? light)
+    {
+        queue.Sort();
+        Painter.View = view;
+        Painter.Light = light?.WithAlpha(1) ?? Color.White;
+        foreach (var entry in queue)
+        {
+            try
+            {
+                if (entry.Drawable.Masking == Masking.None)
+                    entry.Drawable.Draw(Painter);
+                else
+                    Painter.DrawMasked(entry.Drawable, Masks);
+            }
+            catch (Exception fault)
+            {
+                Platform.ReportFault(fault);
+            }
+        }
+
+        queue.Clear();
+    }
+}

@@ -1,0 +1,108 @@
+namespace Tilo.Engine;
+
+/// <summary>Draws a picture at its object: a whole posed figure, or a stretched or tiled area.</summary>
+public sealed class Sprite : Drawable, IPosable
+{
+    /// <summary>How far, in picture sizes, a pose may carry a part outside the bounds.</summary>
+    private const float PoseReach = 1;
+
+    private IPoser? poser;
+    private Pose? pose;
+
+    public Picture? Picture { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public SpriteFill Fill { get; set; }
+
+    /// <summary>The size before scaling; the picture's own until it is set. It grows from the picture's origin.</summary>
+    public Vector2 Size
+    {
+        get => float.IsNaN(field.X) ? Picture?.Bounds.Size ?? Vector2.Zero : field;
+        set;
+    } = Vector2.NaN;
+
+    IPoser? IPosable.Poser
+    {
+        get => poser;
+        set => poser = value;
+    }
+
+    /// <summary>What it covers in its object's own space, flips included.</summary>
+    public Rect LocalBounds => Area.Transformed(Flip);
+
+    public override Rect Bounds => Area.Transformed(Flip * Owner.Matrix);
+
+    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    private Rect Area
+    {
+        get
+        {
+            var size = Size;
+            var corner = Picture is null ? -size / 2 : Picture.Bounds.Min * (size / Picture.Bounds.Size);
+            return Rect.At(corner, size);
+        }
+    }
+
+    public override bool MayShowIn(Rect view)
+    {
+        var bounds = Bounds;
+        var reach = poser is null ? 0 : PoseReach * MathF.Max(bounds.Width, bounds.Height);
+        return bounds.Overlaps(view.Grown(reach));
+    }
+
+    public override void Draw(Painter painter)
+    {
+        if ((Material?.Picture ?? Picture) is not { } picture)
+            return;
+
+        var transform = FlipX || FlipY ? Flip * Owner.DrawMatrix : Owner.DrawMatrix;
+        var posed = PoseOf(picture);
+        var isSliced = picture.Borders != default;
+        if (!isSliced && Fill == SpriteFill.Stretched && Material is not { MovesTexture: true })
+        {
+            painter.DrawStretched(picture, Area, transform, Tint, posed, Material);
+            return;
+        }
+
+        // These are drawn in one piece, so only the pose of the whole applies.
+        var tint = Tint;
+        if (posed is not null)
+        {
+            transform = posed.Whole.MatrixAbout(picture.Pivot) * transform;
+            tint = tint with { A = tint.A * posed.Whole.Alpha };
+        }
+
+        if (isSliced)
+            painter.DrawSliced(picture, Area, transform, tint, repeat: Fill == SpriteFill.Tiled, material: Material);
+        else
+            painter.DrawTiled(picture, Area, TilesOf(picture), transform, tint, Material);
+    }
+
+    private Pose? PoseOf(Picture picture)
+    {
+        if (poser is null)
+            return null;
+
+        if (pose?.Picture != picture)
+            pose = new Pose(picture);
+
+        pose.Reset();
+        poser.Apply(picture, pose);
+        return pose;
+    }
+
+    private Rect TilesOf(Picture picture)
+    {
+        var (start, count) = Fill == SpriteFill.Tiled
+            ? ((Area.Min - picture.Bounds.Min) / picture.Bounds.Size, Size / picture.Bounds.Size)
+            : (Vector2.Zero, Vector2.One);
+        if (Material is not null)
+            (start, count) = (start * Material.TextureScale + Material.TextureOffset, count * Material.TextureScale);
+
+        return Rect.At(start, count);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Tilo.Engine.Tests;
+
+public sealed class SpriteTests : DrawingStage
+{
+    [Theory]
+    [InlineData(""" "flipX": true """, -1.5f, 0.5f, "0f0")]
+    [InlineData(""" "flipY": true """, 0.5f, -0.5f, "f00")]
+    [InlineData(""" "size": [6, 2] """, 2.5f, 1.5f, "f00")]
+    [InlineData(""" "size": [6, 2], "fill": "Tiled" """, 3.5f, 1.5f, "0f0")]
+    [InlineData(""" "size": [4.5, 1], "fill": "Tiled" """, 4.25f, 0.5f, "f00")]
+    [InlineData(""" "size": [0, 0], "fill": "Tiled" """, 0.5f, 0.5f, "00f")]
+    [InlineData(""" "visible": false """, 0.5f, 0.5f, "00f")]
+    [InlineData(""" "tint": "#888888" """, 0.5f, 0.5f, "800")]
+    [InlineData(""" "tint": "#ffffff88" """, 0.5f, 0.5f, "807")]
+    [InlineData(""" "material": { "blend": "Additive" } """, 0.5f, 0.5f, "f0f")]
+    [InlineData(""" "material": { "flash": "#ffffff" } """, 0.5f, 0.5f, "fff")]
+    [InlineData(""" "material": { "grey": 1 } """, 1.5f, 0.5f, "999")]
+    [InlineData(""" "material": { "baseColor": "#ff0000", "targetColor": "#ffff00" } """, 0.5f, 0.5f, "ff0")]
+    [InlineData(""" "material": { "baseColor": "#ff0000", "targetColor": "#ffff00" } """, 1.5f, 0.5f, "0f0")]
+    [InlineData(""" "material": { "textureOffset": [0.5, 0] } """, 1.5f, 0.5f, "f00")]
+    [InlineData(""" "material": { "textureScale": [2, 1] } """, 0.75f, 0.5f, "0f0")]
+    [InlineData(""" "material": { "picture": "white" } """, 1.5f, 0.5f, "fff")]
+    public void EachSettingShowsInThePicture(string settings, float x, float y, string color)
+    {
+        Place($$"""{ "Sprite": { "picture": "flag", {{settings}} } }""");
+
+        AssertSeen((x, y, color));
+    }
+
+    [Theory]
+    [InlineData("Stretched", "f00")]
+    [InlineData("Tiled", "0f0")]
+    public void SlicedPicturesKeepTheirEnds(string fill, string middle)
+    {
+        Svg("bar", """viewBox="0 -100 300 100" data-slice="50 0 50 0" """, """
+            <path d="M0 0H300V-100H0Z" fill="#fff"/><path d="M50 0H150V-100H50Z" fill="#f00"/>
+            <path d="M150 0H250V-100H150Z" fill="#0f0"/>
+            """);
+        Place($$"""{ "Sprite": { "picture": "bar", "size": [7, 1], "fill": "{{fill}}" } }""");
+
+        AssertSeen((0.3f, 0.5f, "fff"), (0.8f, 0.5f, "f00"), (2, 0.5f, middle), (6.2f, 0.5f, "0f0"), (6.7f, 0.5f, "fff"));
+    }
+
+    [Fact]
+    public void TheCutOffRevealsAPictureInTheOrderOfItsAlpha()
+    {
+        Svg("film", """viewBox="0 -100 200 100" fill="#fff" """, """
+            <path d="M0 0H100V-100H0Z"/><path d="M100 0H200V-100H100Z" opacity=".4"/>
+            """);
+        var film = Place("""{ "Sprite": { "picture": "film" } }""").Get<Sprite>().OwnMaterial();
+
+        foreach (var (cutoff, left, right) in new[] { (1f, "00f", "00f"), (0.6f, "fff", "00f"), (0.2f, "fff", "fff") })
+        {
+            film.Cutoff = cutoff;
+            AssertSeen((0.5f, 0.5f, left), (1.5f, 0.5f, right));
+        }
+    }
+
+    [Fact]
+    public void AMaterialIsSharedUntilASpriteTakesItsOwn()
+    {
+        Files.WriteText("red.material.json", """{ "color": "#ff0000" }""");
+        var first = Place("""{ "position": [-2, 0], "Sprite": { "picture": "white", "material": "red" } }""").Get<Sprite>();
+        var second = first.Owner.Copy(position: new Vector2(2, 0)).Get<Sprite>();
+
+        first.Material!.Color = new Color(0, 1, 0);
+        AssertSeen((-2, 0, "0f0"), (2, 0, "0f0"));
+
+        second.OwnMaterial().Color = Color.White;
+        AssertSeen((-2, 0, "0f0"), (2, 0, "fff"));
+    }
+
+    [Theory]
+    [InlineData("Inside", "fff", "00f")]
+    [InlineData("Outside", "00f", "fff")]
+    public void MasksCutOnlyWhatAsksForIt(string masking, string within, string beyond)
+    {
+        Place($$"""{ "scale": 3, "Sprite": { "picture": "white", "masking": "{{masking}}" } }""");
+        var mask = Place("""{ "Mask": { "picture": "white" }, "Sprite": { "picture": "flag" } }""");
+        AssertSeen((-0.5f, 0, within), (-2, 0, beyond), (0.5f, 0.5f, "f00"));
+
+        mask.Active = false;
+        AssertSeen((-0.5f, 0, beyond));
+    }
+
+    [Fact]
+    public void GradientsRunFromTopToBottomAndDarknessSparesItsLights()
+    {
+        Place("""{ "Gradient": { "fillsView": true, "colors": ["#ff0000", "#ff0000", "#ffffff", "#ffffff"] } }""");
+        AssertSeen((-7, 4, "f00"), (7, -4, "fff"));
+
+        Place("""
+            { "Darkness": { "tint": "#000000", "heroCenter": 0.25, "horizontalRadius": 0.2, "verticalRadius": 0.1,
+                            "center": 0.75, "radius": 0.1 } }
+            """);
+        AssertSeen((-2, -2.5f, "fff"), (-4, -0.5f, "000"), (4, 3.5f, "f00"), (0, 2, "000"));
+    }
+
+    [Fact]
+    public void ATrailFollowsThePathAndFades()
+    {
+        var comet = Place("""{ "position": [-5, 0], "Trail": { "lifetime": 1, "width": 2 } }""");
+        for (var i = 0; i < 10; i++)
+        {
+            comet.X += 1;
+            Step();
+        }
+
+        using var fresh = Render();
+        Step(120);
+
+        Assert.True(fresh.GetPixel(220, 100).Red > fresh.GetPixel(100, 100).Red);
+        Assert.True(fresh.GetPixel(100, 100).Red > 0);
+        AssertSeen((3, 0, "00f"), (-3, 0, "00f"));
+    }
+}
