@@ -19,6 +19,8 @@ public static class Services
 
     public static Renderer Graphics => Stage.Current.Graphics;
 
+    public static WidgetSystem Ui => Stage.Current.Ui;
+
     public static ContentLibrary Content => Stage.Current.Content;
 
     /// <summary>The seeded source of every roll that the rules depend on.</summary>

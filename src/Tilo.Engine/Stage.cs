@@ -42,6 +42,8 @@ public sealed class Stage : IDisposable
 
     public Renderer Graphics { get; } = new();
 
+    public WidgetSystem Ui { get; } = new();
+
     internal HookRunner Hooks { get; } = new();
 
     internal Scheduler Scheduler { get; } = new();
@@ -64,12 +66,14 @@ public sealed class Stage : IDisposable
         }
 
         Physics.Interpolate(Clock.StepFraction);
+        Ui.SendEvents();
         Hooks.Run(Hook.Frame);
         Scheduler.RunFrame();
         Hooks.Run(Hook.AfterFrame);
         Hooks.Run(Hook.WatchView);
         Hooks.RunFirstFrames();
         Scenes.RemovePending();
+        Ui.Arrange();
         Audio.Publish();
     }
 

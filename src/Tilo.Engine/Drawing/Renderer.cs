@@ -29,7 +29,7 @@ public sealed class Renderer : IDisposable
     /// <summary>The density at which the pictures of a loading scene will most likely be needed.</summary>
     internal float UsualPixelsPerUnit => Screen.Height / (2 * Camera.DefaultHalfHeight);
 
-    /// <summary>Draws the world, then what lies on the screen, over a canvas of the display's size.</summary>
+    /// <summary>Draws the world, the widgets and what lies on the screen, over a canvas of the display's size.</summary>
     /// <param name="canvas">The window's, or one in memory.</param>
     /// <param name="device">The graphics device behind the canvas; null for one in memory.</param>
     public void Draw(SKCanvas canvas, GRRecordingContext? device = null)
@@ -45,6 +45,7 @@ public sealed class Renderer : IDisposable
 
         Painter.Begin(canvas, device);
         DrawAll(inWorld, screen.Projection(view, camera is { Mirrored: true }) * screen.WindowMatrix, camera?.AmbientLight);
+        Ui.Draw(Painter, screen.WindowMatrix);
         DrawAll(onScreen, screen.WindowMatrix, light: null);
         Painter.End();
         canvas.RestoreToCount(saved);
@@ -61,6 +62,9 @@ public sealed class Renderer : IDisposable
 
     internal void Add(Drawable drawable)
     {
+        if (WidgetPainter.Draws(drawable))
+            return;
+
         if (drawable.Serial == 0)
             drawable.Serial = ++lastSerial;
 

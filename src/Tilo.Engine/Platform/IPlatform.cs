@@ -25,6 +25,9 @@ public interface IPlatform
     /// <summary>The player's language as a two-letter code such as "fr", or empty when it is unknown.</summary>
     string SystemLanguage { get; }
 
+    /// <summary>The store that the game came from. A desktop has none.</summary>
+    IReviewStore? ReviewStore => null;
+
     void WriteLog(string line);
 
     /// <summary>Receives what a hook threw. The window logs it and plays on; a test host fails.</summary>

@@ -86,6 +86,18 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>From local coordinates to the parent's.</summary>
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var local = Matrix3x2.CreateScale(Scale);
+            if (LocalRotation != 0)
+                local *= Matrix3x2.CreateRotation(float.DegreesToRadians(LocalRotation));
+            return local with { Translation = LocalPosition };
+        }
+    }
+
     /// <summary>From local to world coordinates.</summary>
     public Matrix3x2 Matrix
     {
@@ -131,10 +143,7 @@ public sealed partial class SceneObject
 
     private void ComputeMatrix()
     {
-        matrix = Matrix3x2.CreateScale(Scale);
-        if (LocalRotation != 0)
-            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(LocalRotation));
-        matrix.Translation = LocalPosition;
+        matrix = LocalMatrix;
         if (Parent is not null)
             matrix *= Parent.Matrix;
         matrixIsStale = false;

@@ -1,0 +1,21 @@
+namespace Tilo.Engine;
+
+/// <summary>Calls a method when it is clicked or submitted.</summary>
+public sealed class Button : Control, IClickable
+{
+    public MethodCall? OnClick { get; set; }
+
+    /// <summary>For code that wires a button itself; raised after <see cref="OnClick"/>.</summary>
+    public event Action? Clicked;
+
+    void IClickable.OnClick(Pointer pointer) => OnSubmit();
+
+    internal override void OnSubmit()
+    {
+        if (!Interactable)
+            return;
+
+        OnClick?.Invoke();
+        Clicked?.Invoke();
+    }
+}

@@ -1,0 +1,85 @@
+namespace Tilo.Engine;
+
+/// <summary>A widget that the player operates. It shows hover, press, focus and being disabled.</summary>
+public abstract class Control : WidgetPart, IPressable
+{
+    private const float SwellRate = 22;
+    private const float PressedSwell = -0.6f;
+
+    private bool isPressed;
+    private float swell;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Off for a control that keys must never reach, such as one shown during play.</summary>
+    public bool Selectable { get; set; } = true;
+
+    /// <summary>The image that takes the pictures below; without one, the image on this object.</summary>
+    public Image? Face { get; set; }
+
+    public Picture? HoverPicture { get; set; }
+
+    public Picture? PressedPicture { get; set; }
+
+    public Picture? DisabledPicture { get; set; }
+
+    /// <summary>Drawn only while the keys' selection is here.</summary>
+    public Image? FocusRing { get; set; }
+
+    /// <summary>The share by which it grows under the pointer. Only the drawing does, so its scale stays free for animations.</summary>
+    public float HoverGrowth { get; set; }
+
+    public Image Image => Face ?? Owner.Get<Image>();
+
+    public bool IsSelected => Ui.Selected == this;
+
+    /// <summary>The middle of the control in screen pixels.</summary>
+    public Vector2 ScreenCenter => Vector2.Transform(Rect.Center, Widget.ToScreen(Owner));
+
+    internal bool CanBeSelected => Interactable && Selectable && Enabled;
+
+    internal float DrawnScale => 1 + HoverGrowth * swell;
+
+    internal override bool TakesPointer => Interactable;
+
+    public virtual void OnPress(Pointer pointer) => isPressed = true;
+
+    public virtual void OnRelease(Pointer pointer) => isPressed = false;
+
+    internal virtual void OnSubmit()
+    {
+    }
+
+    internal virtual void OnCancel()
+    {
+    }
+
+    internal virtual void OnDeselect()
+    {
+    }
+
+    /// <summary>Whether the control uses a push in this direction itself; otherwise the selection moves on.</summary>
+    internal virtual bool OnMove(Vector2 direction) => false;
+
+    internal override void Arrange()
+    {
+        var hasFocus = Interactable && IsSelected && Ui.Navigation.IsInUse;
+        var isLit = hasFocus || WidgetTree.Bubble<Control>(Ui.Hovered) == this;
+        var (picture, targetSwell) = !Interactable ? (DisabledPicture, 0f)
+            : isLit && isPressed ? (PressedPicture, PressedSwell)
+            : isLit ? (HoverPicture, 1f)
+            : (null, 0f);
+
+        swell = Maths.Lerp(swell, targetSwell, SwellRate * Clock.RealDelta);
+        (Face ?? Owner.Find<Image>())?.ShowInstead(picture);
+        FocusRing?.Enabled = hasFocus;
+    }
+
+    protected override void OnActivate() => Ui.Navigation.Add(this);
+
+    protected override void OnDeactivate()
+    {
+        (isPressed, swell) = (false, 0);
+        Ui.Navigation.Remove(this);
+    }
+}

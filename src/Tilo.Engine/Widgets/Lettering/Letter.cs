@@ -1,0 +1,9 @@
+namespace Tilo.Engine;
+
+/// <summary>One character of a text, with the size and the colour that its tags give it.</summary>
+internal readonly record struct Letter(int Character, Glyph Glyph, float Size, Color? Color)
+{
+    public float Advance => Character == '\n' ? 0 : Glyph.Advance * Size;
+
+    public bool IsBlank => Character is ' ' or '\n';
+}
