@@ -19,6 +19,10 @@ public static class Shortcuts
 
     public static UIManager Hud => UIManager.uiManager!;
 
+    public static CameraManager LevelCamera => CameraManager.cameraManager!;
+
+    public static ListManager Catalogue => ListManager.current!;
+
     /// <summary>The boss being fought, if any.</summary>
     public static Enemy? Boss => Level.enemyEnCours;
 

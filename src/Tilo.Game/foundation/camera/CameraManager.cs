@@ -35,6 +35,8 @@ public sealed class CameraManager : Component
 
     public static float cameraDownPosition { get; private set; }
 
+    public static Rect ViewBounds => new(cameraLeftPosition, cameraDownPosition, cameraRightPosition, cameraUpPosition);
+
     /// <summary>Behind this x, things have left play.</summary>
     public static float cameraStartPosition => cameraLeftPosition - LeftMargin;
 

@@ -55,7 +55,7 @@ public sealed partial class PlayerController
 
         Progress.numberOfDeath++;
         if (!Progress.levelData[Data.currentLevel - 1].storyData[PlayMode.Normal].isBossDead)
-            Boss?.CountClue();
+            Boss?.ClueCounter += 1;
         _StaticFunction.Save(false);
         Run(OpenEndScreenAfterDeath());
     }

@@ -1,0 +1,39 @@
+namespace Tilo.Game;
+
+/// <summary>What bosses and their attacks all do in a fight.</summary>
+public static class Arena
+{
+    private const float GroundRayLength = 20;
+
+    /// <summary>Takes a copy from its pool, places it and switches it on. Null when the pool has run out.</summary>
+    public static SceneObject? Launch(Template template, Vector2 position, float rotation = 0, SceneObject? parent = null)
+    {
+        if (Spawn(template) is not { } launched)
+            return null;
+
+        if (parent is not null)
+            launched.SetParent(parent);
+        (launched.Position, launched.Rotation) = (position, rotation);
+        launched.Active = true;
+        return launched;
+    }
+
+    /// <inheritdoc cref="Launch"/>
+    public static T? Launch<T>(Template template, Vector2 position, float rotation = 0, SceneObject? parent = null)
+        where T : Component => Launch(template, position, rotation, parent)?.Get<T>();
+
+    /// <summary>The block straight under an object. What is put under that block scrolls with the level.</summary>
+    public static SceneObject? FindGroundBelow(SceneObject from, LayerMask ground, float reach = GroundRayLength) =>
+        Physics.CastRay(from.Position, -Vector2.UnitY, reach, ground, from) is { } hit ? BlockSize.Of(hit.Collider) : null;
+
+    /// <summary>The angle of one of several shots that are spread evenly from one angle to another; a single one takes the middle.</summary>
+    public static float FanAngle(int index, int count, float first, float last) =>
+        Maths.Lerp(first, last, count > 1 ? (float)index / (count - 1) : 0.5f);
+
+    /// <summary>Switches off every live object of a kind.</summary>
+    public static void HideAll<T>() where T : Component
+    {
+        foreach (var live in Scenes.FindAll<T>())
+            live.Owner.Active = false;
+    }
+}

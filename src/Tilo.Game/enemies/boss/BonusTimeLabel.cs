@@ -1,0 +1,61 @@
+namespace Tilo.Game;
+
+/// <summary>The wobbling bubble over the boss timer that counts down the seconds won from clouds.</summary>
+public sealed class BonusTimeLabel : Component
+{
+    private const float SwellFrom = 1;
+    private const float CollapseFrom = 0.25f;
+    private const float SmallestScale = 0.01f;
+
+    private static readonly Vector2 Nudge = new(-4, 4);
+
+    public required Text text;
+
+    private float timeLeft;
+    private float phase;
+    private int shownSeconds;
+
+    public void CountDown(float seconds)
+    {
+        var meter = Hud.meterText.Owner.Parent!;
+        Owner.SetParent(meter.Parent, keepWorldPose: false);
+        Owner.LocalPosition = Vector2.Zero;
+
+        var (own, reference) = (Get<Widget>(), meter.Get<Widget>());
+        (own.AnchorMin, own.AnchorMax, own.Pivot) = (reference.AnchorMin, reference.AnchorMax, reference.Pivot);
+        own.Offset = reference.Offset + Nudge;
+
+        timeLeft = seconds;
+        phase = CosmeticDice.Range(MathF.PI, 1.5f * MathF.PI);
+        Wobble();
+    }
+
+    protected override void OnFrame()
+    {
+        if (timeLeft >= SwellFrom)
+            Wobble();
+        else
+            Resize(Owner.Scale + new Vector2((timeLeft > CollapseFrom ? 0.5f : -2.5f) * TimeManager.deltaTime));
+
+        timeLeft -= TimeManager.deltaTime;
+        if (timeLeft <= 0)
+            Owner.Active = false;
+    }
+
+    private void Wobble()
+    {
+        var sway = new Vector2(MathF.Sin((1.6f * TimeManager.time) + phase), MathF.Sin(1.5f * TimeManager.time));
+        Resize(new Vector2(1.1f) + (0.1f * sway));
+
+        var seconds = (int)MathF.Ceiling(timeLeft);
+        if (seconds != shownSeconds)
+            (shownSeconds, text.Value) = (seconds, $"+{seconds}s");
+    }
+
+    /// <summary>Scales the bubble around a text that keeps its size.</summary>
+    private void Resize(Vector2 scale)
+    {
+        Owner.Scale = Vector2.Max(scale, new Vector2(SmallestScale));
+        text.Owner.Scale = Vector2.One / Owner.Scale;
+    }
+}

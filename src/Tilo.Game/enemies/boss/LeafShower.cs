@@ -1,0 +1,24 @@
+namespace Tilo.Game;
+
+/// <summary>Chooses the leaves that a beaten boss pays.</summary>
+public static class LeafShower
+{
+    private const int MostLeaves = 25;
+
+    /// <summary>A handful of leaves worth about so many points, mixed from the two kinds around their mean worth.</summary>
+    public static IEnumerable<Template> Worth(int points, Template[] kinds)
+    {
+        var mean = (float)points / MostLeaves;
+        var cheaper = kinds.LastOrDefault(kind => WorthOf(kind) <= mean, kinds[0]);
+        var dearer = kinds.FirstOrDefault(kind => WorthOf(kind) > mean, kinds[^1]);
+
+        for (int count = 0, sum = 0; count < MostLeaves && sum < points; count++)
+        {
+            var kind = (float)sum / (count + 1) > mean ? cheaper : dearer;
+            sum += WorthOf(kind);
+            yield return kind;
+        }
+    }
+
+    public static int WorthOf(Template kind) => kind.Get<CoinPickup>().pointToAdd;
+}
