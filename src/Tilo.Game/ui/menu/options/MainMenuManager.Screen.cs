@@ -1,0 +1,65 @@
+namespace Tilo.Game;
+
+// Choosing the window's size and mode. A choice is pending until it is applied.
+public sealed partial class MainMenuManager
+{
+    /// <summary>The sizes on offer, where the monitor can show them.</summary>
+    public Vector2[] usualResolutions = [];
+    public required Dropdown computerResolution;
+    public required Button bFullscreen, bApplyResolutionChange, bApplyScreenChange;
+
+    private List<Resolution> resolutions = [];
+    private Resolution newResolution;
+    private WindowMode newMode;
+
+    public void OnResolutionChange()
+    {
+        if (isShowingSavedOptions)
+            return;
+
+        sfxSound.ButtonYesClick();
+        newResolution = resolutions[computerResolution.Index];
+        ShowWindowMode();
+    }
+
+    public void OnFullscreenChange()
+    {
+        sfxSound.ButtonYesClick();
+        newMode = ScreenSettings.ModeAfter(newMode);
+        newResolution = newMode == WindowMode.Exclusive ? Platform.Display.MonitorSize : resolutions[computerResolution.Index];
+        ShowWindowMode();
+    }
+
+    public void ApplyScreenChange()
+    {
+        ScreenSettings.Apply(newResolution, newMode);
+        _StaticFunction.Save(false);
+        ShowSavedOptions();
+        Ui.Select(bFullscreen);
+    }
+
+    private void ShowSavedScreen()
+    {
+        (newResolution, newMode) = (ScreenSettings.SavedSize, ScreenSettings.SavedMode);
+        var usual = usualResolutions.Select(size => new Resolution((int)size.X, (int)size.Y)).Where(ScreenSettings.FitsMonitor);
+        resolutions = [.. usual.Union([newResolution, Platform.Display.MonitorSize]).OrderBy(size => (size.Width, size.Height))];
+        computerResolution.Options = resolutions.ConvertAll(size => $"{size.Width} x {size.Height}");
+        computerResolution.Index = resolutions.IndexOf(newResolution);
+        ShowWindowMode();
+    }
+
+    private void ShowWindowMode()
+    {
+        LabelOf(bFullscreen).Value = Localize(newMode switch
+        {
+            WindowMode.Exclusive => "main_option_fullscreen",
+            WindowMode.Borderless => "main_option_fullscreen_windowed",
+            _ => "main_option_windowed",
+        });
+
+        // Exclusive full screen always takes the monitor's own size.
+        computerResolution.Interactable = newMode != WindowMode.Exclusive;
+        bApplyResolutionChange.Owner.Active = computerResolution.Interactable && newResolution != ScreenSettings.SavedSize;
+        bApplyScreenChange.Owner.Active = newMode != ScreenSettings.SavedMode;
+    }
+}
