@@ -11,6 +11,8 @@ public sealed class HeadlessPlatform(IFolder contentFolder) : IPlatform
 
     public IDisplay Display { get; init; } = new HeadlessDisplay();
 
+    public INotifier Notifier { get; init; } = new LoggingNotifier();
+
     public DateTime Now { get; set; } = new(2030, 5, 1, 12, 0, 0);
 
     public int Seed { get; init; } = 1;

@@ -13,6 +13,12 @@ public sealed class TouchSurface
 
     public int Count => touches.Count;
 
+    /// <summary>A host with a touch screen sets this.</summary>
+    public bool IsSupported { get; set; }
+
+    /// <summary>A host that can follow only one finger clears this.</summary>
+    public bool IsMultiTouch { get; set; } = true;
+
     /// <summary>Tells what a finger did; a move is reported as <see cref="TouchPhase.Held"/>.</summary>
     public void Report(int id, Vector2 position, TouchPhase phase) => reports.Add(new Touch(id, position, phase));
 

@@ -11,6 +11,8 @@ public interface IPlatform
 
     IDisplay Display { get; }
 
+    INotifier Notifier { get; }
+
     /// <summary>The local wall clock.</summary>
     DateTime Now { get; }
 
