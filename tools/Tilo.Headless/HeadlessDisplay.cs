@@ -15,5 +15,9 @@ public sealed class HeadlessDisplay : IDisplay
 
     public int TargetFrameRate { get; set; } = 60;
 
+    public Picture? Cursor { get; private set; }
+
     public void Apply(Resolution size, WindowMode mode) => (Size, Mode) = (size, mode);
+
+    public void SetCursor(Picture? picture, Vector2 hotSpot) => Cursor = picture;
 }

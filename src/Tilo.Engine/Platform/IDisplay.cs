@@ -22,4 +22,7 @@ public interface IDisplay
 
     /// <summary>Full-screen modes also confine the mouse to the window.</summary>
     void Apply(Resolution size, WindowMode mode);
+
+    /// <summary>The mouse's picture, or none to hide it. The hot spot is in shares of the picture from its top left.</summary>
+    void SetCursor(Picture? picture, Vector2 hotSpot);
 }

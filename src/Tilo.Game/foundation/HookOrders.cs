@@ -16,6 +16,7 @@ public static class HookOrders
 
     // Every frame.
     public const int GameClock = -50;
+    public const int InputDevice = -45;
     public const int TouchHub = -40;
     public const int LevelFrame = -30;
     public const int HeroFrame = -20;

@@ -1,0 +1,46 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Tilo.Desktop;
+
+/// <summary>Lets the sound device pull from the mixer on its own thread. Without a device the game plays silently.</summary>
+internal sealed unsafe class Speakers : IDisposable
+{
+    private const int Channels = 2;
+    private const int BlockSamples = 512 * Channels;
+
+    private readonly SDL_AudioStream* stream;
+    private GCHandle<Mixer> mixer;
+
+    public Speakers(Mixer source)
+    {
+        mixer = new GCHandle<Mixer>(source);
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = Mixer.SampleRate };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle<Mixer>.ToIntPtr(mixer));
+
+        if (stream is null)
+            Log.Warning($"no sound device: {SDL_GetError()}");
+        else
+            SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    public void Dispose()
+    {
+        if (stream is not null)
+            SDL_DestroyAudioStream(stream);
+
+        mixer.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(nint mixer, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
+    {
+        float* block = stackalloc float[BlockSamples];
+        for (; bytesNeeded > 0; bytesNeeded -= BlockSamples * sizeof(float))
+        {
+            GCHandle<Mixer>.FromIntPtr(mixer).Target.Render(new Span<float>(block, BlockSamples));
+            SDL_PutAudioStreamData(stream, (nint)block, BlockSamples * sizeof(float));
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tilo.Desktop;
+
+/// <summary>Runs the game in a window until the player leaves.</summary>
+internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
+{
+    private const string IconPath = "shared/icon";
+
+    public void Run()
+    {
+        using var stage = TiloGame.CreateStage(platform);
+        using var speakers = new Speakers(stage.Audio);
+        var events = new EventPump(window, stage);
+        window.SetIcon(Content.Load<Picture>(IconPath));
+        Scenes.Load(0);
+
+        var pacer = new FramePacer();
+        while (!platform.HasQuit)
+        {
+            // Events are read after the sleep, so that a press shows in the very next picture.
+            float seconds = pacer.WaitForFrame(window.TargetFrameRate);
+            events.Pump();
+            stage.Frame(seconds);
+            window.SetTextEntry(Input.Keyboard.WantsText);
+            window.Draw(Graphics);
+        }
+    }
+}
