@@ -4,7 +4,7 @@ namespace Tilo.Game;
 [HookOrder(Create = HookOrders.LevelCreation, FirstFrame = HookOrders.LevelFirstFrame, Frame = HookOrders.LevelFrame)]
 public sealed partial class LevelManager : Component
 {
-    private const float Gravity = 10;
+    public const float Gravity = 10;
     private const float IdleMusicVolume = 0.1f;
 
     public float heightStartBlock = 0.25f;

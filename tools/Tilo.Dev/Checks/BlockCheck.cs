@@ -1,0 +1,63 @@
+namespace Tilo.Dev;
+
+/// <summary>Any two blocks join safely, none is another's copy, and the later ones ask for a jump.</summary>
+public sealed class BlockCheck : Check
+{
+    private const int Shortest = 15;
+    private const int Longest = 45;
+    private const int SafeEnd = 3;
+    private const float Headroom = 1;
+
+    public override IEnumerable<string> FindFaults(Survey survey)
+    {
+        foreach (var world in survey.Worlds)
+        {
+            foreach (var (index, group) in world.Groups.Index())
+            {
+                foreach (var block in group)
+                {
+                    foreach (var fault in FaultsOf(block.Root, mustJump: index > 0, needsCeiling: world.Number == TiloGame.WorldCount))
+                        yield return $"{block} {fault}";
+                }
+            }
+        }
+
+        var copies = survey.Worlds.SelectMany(world => world.Blocks).GroupBy(Drawing).Where(same => same.Count() > 1);
+        foreach (var same in copies)
+            yield return $"{string.Join(" and ", same)} have the same map";
+    }
+
+    private static string Drawing(Template block) =>
+        string.Join('\n', WorldPlan.MapOf(block.Root).Rows.Select(row => row.AsText().TrimEnd())).TrimStart('\n');
+
+    private static IEnumerable<string> FaultsOf(SceneObject block, bool mustJump, bool needsCeiling)
+    {
+        var map = WorldPlan.MapOf(block);
+        if (map.Right is < Shortest or > Longest)
+            yield return $"is {map.Right} units long, outside {Shortest} to {Longest}";
+
+        int[] ends = [.. Enumerable.Range(0, SafeEnd), .. Enumerable.Range(map.Right - SafeEnd, SafeEnd)];
+        if (!ends.All(column => IsSafe(block, column, upsideDown: false)))
+            yield return $"must begin and end with {SafeEnd} units of safe, level floor";
+        if (needsCeiling && !ends.All(column => IsSafe(block, column, upsideDown: true)))
+            yield return $"must begin and end with {SafeEnd} units of safe, level ceiling";
+        if (mustJump && Enumerable.Range(0, map.Right).All(column => IsSafe(block, column, upsideDown: false)))
+            yield return "needs no jump";
+    }
+
+    /// <summary>The ground is at its usual height in this column, and nothing that can be touched stands on it.</summary>
+    private static bool IsSafe(SceneObject block, int column, bool upsideDown)
+    {
+        var map = WorldPlan.MapOf(block);
+        var lane = new Vector2(column + 0.5f, upsideDown ? Slab.CeilingHeight - Headroom / 2 : Headroom / 2);
+        var room = Rect.Around(lane, new Vector2(Headroom * 0.9f));
+        return map.SurfaceAt(column, upsideDown) == 0
+            && !map.Slabs.Any(slab => slab.Box.Overlaps(room))
+            && !block.AllInChildren<Collider>().Any(collider => collider.Find<Pickup>() is null && room.Contains(FootOf(collider, lane)));
+    }
+
+    /// <summary>Things that stand have their origin on the ground; this lifts it into the lane above.</summary>
+    private static Vector2 FootOf(Collider collider, Vector2 lane) => collider.Owner.Name == "Solid"
+        ? Vector2.NaN
+        : Maths.MoveTowards(collider.Position, lane, Headroom / 4);
+}

@@ -1,0 +1,42 @@
+using System.CommandLine;
+
+namespace Tilo.Dev;
+
+/// <summary>Loads all content and runs every <see cref="Check"/> over it.</summary>
+public sealed class CheckVerb : Verb
+{
+    private readonly Option<int?> world = new("--world") { Description = "Check only this world" };
+    private readonly Option<string?> only = new("--only") { Description = "Run only the checks with this in their name" };
+
+    public CheckVerb()
+        : base("check", "Finds what is broken, missing or unused in the content.")
+    {
+        Add(world);
+        Add(only);
+    }
+
+    protected override (bool Succeeded, object Report) Run(ParseResult arguments)
+    {
+        using var survey = new Survey(arguments.GetValue(world));
+        var errors = Print("load", survey.LoadFaults);
+        var wanted = arguments.GetValue(only) ?? "";
+        foreach (var check in Discovery.All<Check>().Where(check => check.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase)))
+            errors += Print(check.Name, check.FindFaults(survey));
+
+        var worlds = survey.Worlds.Select(each => new
+        {
+            World = each.Number,
+            Blocks = each.Groups.Select(group => group.Length),
+            each.Bands,
+            each.DecorKinds,
+        });
+        return (errors == 0, new { Errors = errors, Files = survey.Library.FilesRead.Count, Worlds = worlds });
+    }
+
+    private static int Print(string source, IEnumerable<string> faults)
+    {
+        var distinct = faults.Distinct().ToList();
+        distinct.ForEach(fault => Console.WriteLine($"{source}: {fault}"));
+        return distinct.Count;
+    }
+}
