@@ -6,7 +6,6 @@ public sealed class BlockCheck : Check
     private const int Shortest = 15;
     private const int Longest = 45;
     private const int SafeEnd = 3;
-    private const float Headroom = 1;
 
     public override IEnumerable<string> FindFaults(Survey survey)
     {
@@ -49,15 +48,14 @@ public sealed class BlockCheck : Check
     private static bool IsSafe(SceneObject block, int column, bool upsideDown)
     {
         var map = WorldPlan.MapOf(block);
-        var lane = new Vector2(column + 0.5f, upsideDown ? Slab.CeilingHeight - Headroom / 2 : Headroom / 2);
-        var room = Rect.Around(lane, new Vector2(Headroom * 0.9f));
+        var lane = new Vector2(column + 0.5f, upsideDown ? Slab.CeilingHeight - 0.5f : 0.5f);
+        var room = Rect.Around(lane, new Vector2(0.9f));
         return map.SurfaceAt(column, upsideDown) == 0
             && !map.Slabs.Any(slab => slab.Box.Overlaps(room))
-            && !block.AllInChildren<Collider>().Any(collider => collider.Find<Pickup>() is null && room.Contains(FootOf(collider, lane)));
+            && !block.Children.ToArray().Any(thing => IsInTheWay(thing) && room.Grown(0.1f).Contains(thing.Position));
     }
 
-    /// <summary>Things that stand have their origin on the ground; this lifts it into the lane above.</summary>
-    private static Vector2 FootOf(Collider collider, Vector2 lane) => collider.Owner.Name == "Solid"
-        ? Vector2.NaN
-        : Maths.MoveTowards(collider.Position, lane, Headroom / 4);
+    private static bool IsInTheWay(SceneObject thing) =>
+        thing.Name != "Ground" && thing.FindInChildren<Collider>() is not null
+        && thing.Find<Pickup>() is null && thing.Find<PanelSwitch>() is null;
 }

@@ -6,8 +6,7 @@ public sealed class LocalizationManager : Component
 {
     public const string English = "lang-en.json";
     public const string MissingText = "Localized text not found";
-
-    private const string Chinese = "lang-cn.json";
+    public const string Chinese = "lang-cn.json";
 
     private Dictionary<string, string> localizedText = [];
 

@@ -1,0 +1,23 @@
+namespace Tilo.Dev;
+
+public sealed partial class HeadlessGame
+{
+    /// <summary>Reads the save, or makes a fresh one, without opening the menu: it can be changed before a world starts.</summary>
+    public GameData LoadSave()
+    {
+        if (GameData.gameData is null)
+            Content.Load<Template>("shared/managers").Create();
+        return Shortcuts.Data;
+    }
+
+    /// <summary>Opens a world as the level list would. Its first frame has not run yet.</summary>
+    public void StartWorld(int world, int mode = PlayMode.Normal)
+    {
+        var save = LoadSave();
+        save.currentLevel = world;
+        save.currentDifficulty = mode;
+        _GameData.isStory = mode != PlayMode.Arcade;
+        _GameData.currentLevelName = Shortcuts.Localize($"player_level_name_{world:00}");
+        Scenes.Load(world);
+    }
+}
