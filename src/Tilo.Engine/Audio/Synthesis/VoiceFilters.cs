@@ -11,6 +11,7 @@ internal sealed class VoiceFilters
     private readonly BiQuadFilter low = Idle();
     private readonly BiQuadFilter high = Idle();
     private readonly BiQuadFilter band = Idle();
+    private readonly BiQuadFilter secondBand = Idle();
     private bool isTuned;
 
     public void Reset()
@@ -18,6 +19,7 @@ internal sealed class VoiceFilters
         low.ResetState();
         high.ResetState();
         band.ResetState();
+        secondBand.ResetState();
         isTuned = false;
     }
 
@@ -39,9 +41,10 @@ internal sealed class VoiceFilters
 
         if (layer.Band is { } bandSweep)
         {
-            if (bandSweep.Moves || !isTuned)
-                band.UpdateBandPassFilter(Mixer.SampleRate, Cutoff(bandSweep, note, progress), layer.Sharpness);
-            band.Transform(block, block);
+            // One pass lets so much of white noise's treble through that every band of it would hiss.
+            Pass(band, bandSweep, block, layer, note, progress);
+            if (layer.Wave == Waveform.Noise)
+                Pass(secondBand, bandSweep, block, layer, note, progress);
         }
 
         isTuned = true;
@@ -51,4 +54,11 @@ internal sealed class VoiceFilters
 
     private static float Cutoff(Sweep sweep, in SynthNote note, float progress, float factor = 1) =>
         Math.Clamp(sweep.At(progress, note.Hertz) * note.Detune * factor, LowestHertz, HighestHertz);
+
+    private void Pass(BiQuadFilter filter, Sweep sweep, Span<float> block, SoundLayer layer, in SynthNote note, float progress)
+    {
+        if (sweep.Moves || !isTuned)
+            filter.UpdateBandPassFilter(Mixer.SampleRate, Cutoff(sweep, note, progress), layer.Sharpness);
+        filter.Transform(block, block);
+    }
 }
