@@ -10,6 +10,9 @@ public sealed class ListManager : Component
     public Template[] coins = [];
     public Template[] powerups = [];
     public Picture[] cloudBlock = [];
+
+    /// <summary>A picture of each world.</summary>
+    public Picture[] level = [];
     public ItemDescription[] item = [];
 
     public static ListManager current { get; private set; } = null!;
