@@ -17,11 +17,14 @@ public sealed class Mixer
     /// <summary>The group of all looping scores.</summary>
     public MixerGroup Music { get; } = new("musicVolume");
 
+    /// <summary>The group of sources that must stay audible while the effects are muffled or cut.</summary>
+    public MixerGroup Interface { get; } = new("interfaceVolume");
+
     /// <summary>The group of everything else.</summary>
     public MixerGroup Effects { get; } = new("sfxVolume");
 
     /// <summary>Fills a buffer with the next interleaved stereo samples. One thread, any thread, may call this.</summary>
-    public void Render(Span<float> stereo) => (output ??= new MixerOutput(board, Music, Effects)).Render(stereo);
+    public void Render(Span<float> stereo) => (output ??= new MixerOutput(board, Music, Effects, Interface)).Render(stereo);
 
     /// <summary>Moves every sound on by a frame.</summary>
     internal void Advance(float realSeconds)

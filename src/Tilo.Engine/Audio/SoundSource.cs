@@ -18,6 +18,9 @@ public sealed class SoundSource : Component
     /// <summary>A muted source goes on keeping time.</summary>
     public bool Muted { get; set; }
 
+    /// <summary>Sends its effects through <see cref="Mixer.Interface"/>.</summary>
+    public bool IsInterface { get; set; }
+
     /// <summary>Whether every activation plays the sound.</summary>
     public bool AutoPlay { get; set; }
 
@@ -28,7 +31,7 @@ public sealed class SoundSource : Component
     public bool IsPlaying => PlaybackCount > 0 && !IsPaused;
 
     /// <summary>The mixer group that the source's sound goes through.</summary>
-    public MixerGroup Group => Sound is MusicPiece ? Audio.Music : Audio.Effects;
+    public MixerGroup Group => Sound is MusicPiece ? Audio.Music : IsInterface ? Audio.Interface : Audio.Effects;
 
     internal int PlaybackCount { get; set; }
 

@@ -9,11 +9,11 @@ internal sealed class MixerChannel
     private SoundCue last;
     private float gain;
 
-    public void Play(SoundCue cue, MixerBus music, MixerBus effects)
+    public void Play(SoundCue cue, MixerBus music, MixerBus effects, MixerBus ui)
     {
         if (cue.Serial != last.Serial || cue.Sound is null)
         {
-            Mix(0, music, effects);
+            Mix(0, music, effects, ui);
             playhead = Open(cue.Sound);
             gain = cue.Gain;
         }
@@ -21,13 +21,13 @@ internal sealed class MixerChannel
         if (cue.Speed > 0)
         {
             last = cue;
-            Mix(cue.Gain, music, effects);
+            Mix(cue.Gain, music, effects, ui);
             return;
         }
 
         // A pause fades out at the last speed and then holds its place.
         if (gain > 0 && cue.Serial == last.Serial)
-            Mix(0, music, effects);
+            Mix(0, music, effects, ui);
         last = cue;
         gain = 0;
     }
@@ -39,12 +39,12 @@ internal sealed class MixerChannel
         _ => null,
     };
 
-    private void Mix(float targetGain, MixerBus music, MixerBus effects)
+    private void Mix(float targetGain, MixerBus music, MixerBus effects, MixerBus ui)
     {
         if (playhead is null)
             return;
 
-        var bus = playhead is Sequencer ? music : effects;
+        var bus = playhead is Sequencer ? music : last.IsInterface ? ui : effects;
         Array.Clear(block);
         if (!playhead.Read(block, last.Speed, bus.PitchShift, last.Loops))
             playhead = null;

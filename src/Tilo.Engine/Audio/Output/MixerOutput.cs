@@ -3,7 +3,7 @@ using NAudio.Wave;
 
 namespace Tilo.Engine;
 
-/// <summary>The device's side of the mixer: channels into the two groups, the groups into a limiter.</summary>
+/// <summary>The device's side of the mixer: channels into their groups, the groups into a limiter.</summary>
 internal sealed class MixerOutput
 {
     /// <summary>The most samples mixed at a time; changes of gain are ramped over one such block.</summary>
@@ -18,15 +18,17 @@ internal sealed class MixerOutput
     private readonly MixerChannel[] channels = [.. Enumerable.Range(0, CueBoard.Slots).Select(_ => new MixerChannel())];
     private readonly MixerBus music;
     private readonly MixerBus effects;
+    private readonly MixerBus ui;
     private readonly LimiterEffect limiter = new() { CeilingDb = CeilingDecibels, TruePeak = false, ReleaseMs = 120 };
     private readonly float[] block = new float[BlockSamples];
     private int handedOut = BlockSamples;
 
-    public MixerOutput(CueBoard board, MixerGroup musicGroup, MixerGroup effectsGroup)
+    public MixerOutput(CueBoard board, MixerGroup musicGroup, MixerGroup effectsGroup, MixerGroup interfaceGroup)
     {
         this.board = board;
         music = new MixerBus(musicGroup);
         effects = new MixerBus(effectsGroup);
+        ui = new MixerBus(interfaceGroup);
         limiter.Configure(Format);
     }
 
@@ -50,11 +52,12 @@ internal sealed class MixerOutput
     {
         board.CopyTo(cues);
         for (var slot = 0; slot < channels.Length; slot++)
-            channels[slot].Play(cues[slot], music, effects);
+            channels[slot].Play(cues[slot], music, effects, ui);
 
         Array.Clear(block);
         music.DrainInto(block, MasterDecibels);
         effects.DrainInto(block, MasterDecibels);
+        ui.DrainInto(block, MasterDecibels);
         limiter.Process(block);
         handedOut = 0;
     }

@@ -5,4 +5,6 @@ internal readonly record struct SoundCue(Sound? Sound, float Gain, float Speed, 
 {
     /// <summary>Tells one start from the next, even of the same sound.</summary>
     public int Serial { get; init; }
+
+    public bool IsInterface { get; init; }
 }

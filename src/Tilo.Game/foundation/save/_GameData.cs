@@ -25,8 +25,8 @@ public sealed class _GameData : Component
     /// <summary>The worlds' blank records, with their lengths. The player's record uses this very list.</summary>
     public List<LevelData> levelList = [];
 
-    /// <summary>The pictures of the help signs.</summary>
-    public List<Picture> panelList = [];
+    /// <summary>The pictures of the help signs. A place that no sign uses is empty.</summary>
+    public List<Picture?> panelList = [];
 
     /// <summary>Reads the save again even when a holder is already live, dropping whatever was not saved.</summary>
     public bool reloads;

@@ -54,6 +54,8 @@ public sealed partial class UIManager : Component
 
     protected override void OnFirstFrame()
     {
+        // A death cuts the effects, but the end screen goes on sounding at the volume that the player chose for them.
+        Audio.Interface.Volume = Audio.Effects.Volume;
         sfxSound.Demute();
         ToggleEnemyGUI(false);
         ToggleLeafPowerGUI(false);
