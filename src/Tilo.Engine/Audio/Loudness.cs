@@ -47,6 +47,7 @@ public static class Loudness
             }
         }
 
-        return [.. Enumerable.Range(0, energies.Length - span + 1).Select(at => energies[at..(at + span)].Average() / SliceFrames)];
+        var windows = energies.Length - span + 1;
+        return [.. Enumerable.Range(0, windows).Select(at => energies[at..(at + span)].Average() / SliceFrames)];
     }
 }

@@ -10,5 +10,6 @@ public sealed record SoundReport(string Name, float Seconds, float Peak, float L
         MathF.Round(Loudness.Integrated(stereo), 1),
         MathF.Round(Loudness.Loudest(stereo), 1));
 
-    public override string ToString() => $"{Name,-34}{Seconds,6:0.00} s  peak {Peak,5:0.0} dB  {Lufs,5:0.0} LUFS  loudest {Loudest,5:0.0}";
+    public override string ToString() =>
+        $"{Name,-34}{Seconds,6:0.00} s  peak {Peak,5:0.0} dB  {Lufs,5:0.0} LUFS  loudest {Loudest,5:0.0}";
 }

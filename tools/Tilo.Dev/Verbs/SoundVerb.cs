@@ -6,7 +6,7 @@ namespace Tilo.Dev;
 /// <summary>Measures sounds, for whoever cannot trust their speakers, and writes one out to be heard.</summary>
 public sealed class SoundVerb : Verb
 {
-    private readonly Argument<string> name = new("name") { Description = "An effect, a file of effects or a score: hero/hero#jump" };
+    private readonly Argument<string> name = new("name") { Description = "An effect (hero/hero#jump), its file, or a score" };
     private readonly Option<FileInfo?> output = new("--output", "-o") { Description = "The .wav file to write" };
     private readonly Option<bool> tracks = new("--tracks") { Description = "Also measure each track of a score alone" };
 
@@ -22,8 +22,8 @@ public sealed class SoundVerb : Verb
     {
         var content = new ContentLibrary(Repository.ContentFolder);
         var path = arguments.GetRequiredValue(name);
-        var paths = Repository.ContentFolder.Exists(path + Sound.RecipeExtension)
-            ? content.ReadData(path + Sound.RecipeExtension).AsTable().Keys.Select(effect => $"{path}#{effect}")
+        string[] paths = Repository.ContentFolder.Exists(path + Sound.RecipeExtension)
+            ? [.. content.ReadData(path + Sound.RecipeExtension).AsTable().Keys.Select(effect => $"{path}#{effect}")]
             : [path];
 
         var reports = new List<SoundReport>();
@@ -41,7 +41,7 @@ public sealed class SoundVerb : Verb
         reports.ForEach(Console.WriteLine);
         if (arguments.GetValue(output) is { } file)
             WriteWave(file, [.. inARow]);
-        return (true, SoundReport.Measure(path, [.. inARow]));
+        return (true, paths.Length == 1 ? reports[0] : SoundReport.Measure(path, [.. inARow]));
     }
 
     private static void WriteWave(FileInfo file, float[] stereo)

@@ -41,7 +41,7 @@ internal sealed class Chord
     public static bool IsFigure(string word) =>
         word is "x" or [>= 'a' and <= 'h'] or "1" or "3" or "5" or "7" or "8" or "10" or "12" or "_5";
 
-    /// <summary>The keys of a figure: "x" the whole chord, "a" to "h" its tones upwards, a number a degree above its bass.</summary>
+    /// <summary>The keys of a figure: "x" is the chord, "a" to "h" its tones upwards, a number a degree.</summary>
     public IEnumerable<int> Keys(string figure, int lowest)
     {
         var bassKey = FirstFrom(lowest, bass);

@@ -33,7 +33,8 @@ internal sealed class ScoreArranger
                 var time = TimeOf(bars + step.Start);
                 var held = (float)(TimeOf(bars + step.Start + step.Length) - time) * (step.IsShort ? ShortNote : track.Gate);
                 var force = ForceOf(step);
-                notes.AddRange(keys.Select((key, place) => new ScoreNote(time + place * track.Strum, held, index, key + semitones, force)));
+                foreach (var (place, key) in keys.Index())
+                    notes.Add(new ScoreNote(time + place * track.Strum, held, index, key + semitones, force));
             }
         }
 

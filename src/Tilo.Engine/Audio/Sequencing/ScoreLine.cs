@@ -32,7 +32,8 @@ internal sealed class ScoreLine
     /// <summary>A bar such as "x..o" has a letter for each step: a hit, an accent (X) or a ghost note (o).</summary>
     private static string[] WordsOf(string bar) => SoundWords.Split(bar) switch
     {
-        [var word] when word.All(DrumLetters.Contains) => [.. word.Select(hit => hit switch { 'X' => "x!", 'o' => "x?", _ => $"{hit}" })],
+        [var word] when word.All(DrumLetters.Contains) =>
+            [.. word.Select(hit => hit switch { 'X' => "x!", 'o' => "x?", _ => $"{hit}" })],
         var words => words,
     };
 
@@ -64,6 +65,7 @@ internal sealed class ScoreLine
 
         var symbol = word.TrimEnd('!', '?', '\'');
         checkSymbol(symbol);
-        steps.Add(new ScoreStep(symbol, start, length, word.Contains('!') ? Accent : word.Contains('?') ? Ghost : 1, word.Contains('\'')));
+        var force = word.Contains('!') ? Accent : word.Contains('?') ? Ghost : 1;
+        steps.Add(new ScoreStep(symbol, start, length, force, IsShort: word.Contains('\'')));
     }
 }

@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>A layer's level over time. It rises, holds and falls to its sustain; with a release, it ends when its note does.</summary>
+/// <summary>A layer's level: it rises, holds and falls to its sustain. With a release, it ends when its note does.</summary>
 internal readonly record struct Envelope(float Attack, float Hold, float Decay, float Curve, float Sustain, float Release)
 {
     /// <summary>The seconds until only the sustain is left.</summary>

@@ -18,7 +18,9 @@ internal sealed class SoundLayer
         Wave = char.IsLetter(wave[0]) && Enum.TryParse<Waveform>(wave, ignoreCase: true, out var known)
             ? known
             : throw new FormatException($"\"{wave}\" is not a wave: sine, triangle, saw, square, pluck, noise or rumble");
-        Pitches = Wave is Waveform.Noise or Waveform.Rumble ? [] : [.. words.Next("the pitch").Split(',').Select(p => new Sweep(p))];
+        Pitches = Wave is Waveform.Noise or Waveform.Rumble
+            ? []
+            : [.. words.Next("the pitch").Split(',').Select(p => new Sweep(p))];
 
         var length = words.Next("the length in seconds");
         IsSteady = length == "steady";

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tilo.Engine;
 
-/// <summary>One line of a recipe or a score: plain words in order, and "name=value" options, each of which must be used.</summary>
+/// <summary>One line of a recipe or a score: words in order and "name=value" options, all of which must be used.</summary>
 internal sealed class SoundWords
 {
     private readonly Queue<string> words = [];

@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>A frequency that glides through its points: hertz or notes ("300>A5"), or multiples of the note played ("x4>x1").</summary>
+/// <summary>A frequency that glides through hertz or notes ("300>A5"), or multiples of the note played ("x4>x1").</summary>
 internal sealed class Sweep
 {
     private readonly float[] points;
@@ -31,7 +31,9 @@ internal sealed class Sweep
         if (word.StartsWith('x') != followsNote)
             throw new FormatException("a sweep cannot mix hertz with multiples of the note");
 
-        var value = NoteNames.StartsWithNote(word) ? NoteNames.Hertz(NoteNames.Key(word)) : SoundWords.Number(word.TrimStart('x'));
+        var value = NoteNames.StartsWithNote(word)
+            ? NoteNames.Hertz(NoteNames.Key(word))
+            : SoundWords.Number(word.TrimStart('x'));
         return value > 0 ? value : throw new FormatException($"the frequency \"{word}\" must be above 0");
     }
 }

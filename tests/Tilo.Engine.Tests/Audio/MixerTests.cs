@@ -1,0 +1,92 @@
+namespace Tilo.Engine.Tests;
+
+public sealed class MixerTests : AudioStage
+{
+    [Theory]
+    [InlineData("sfxVolume", -12, -12)]
+    [InlineData("cutoffLowPass", 250, -24)]
+    public void AParameterChangesWhatIsHeardAndReadsBack(string parameter, float value, float decibels)
+    {
+        Play("test#hum", loop: true);
+        Audio.Music.Volume = Decibels.Silence;
+        Step();
+        var before = Loudness.Peak(Listen(0.3f));
+
+        Audio.Effects[parameter] = value;
+        Listen(1);
+        Assert.Equal(decibels, Loudness.Peak(Listen(0.3f)) - before, tolerance: 0.5f);
+        Assert.Equal(value, Audio.Effects[parameter]);
+    }
+
+    [Fact]
+    public void AMutedSourceIsSilentButPlaying()
+    {
+        var source = Play("test#hum", loop: true);
+        source.Muted = true;
+        Step();
+        Assert.Equal(Decibels.Silence, Loudness.Peak(Listen(0.2f)));
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void APileOfSoundsNeverClips()
+    {
+        for (var i = 0; i < 40; i++)
+            Play("test#hum", loop: true);
+        Step();
+        Assert.InRange(Loudness.Peak(Listen(0.5f)), -3, -1);
+    }
+
+    [Fact]
+    public void StoppingMakesNoClick()
+    {
+        var source = Play("test#hum", loop: true);
+        Step();
+        var playing = Excerpt(Listen(0.2f), 0.1f, 0.2f);
+
+        source.Stop();
+        Step();
+        var after = Listen(0.2f);
+        Assert.True(LargestStep([.. playing, .. after]) < 1.1f * LargestStep(playing));
+        Assert.Equal(Decibels.Silence, Loudness.Peak(Excerpt(after, 0.1f, 0.2f)));
+    }
+
+    [Fact]
+    public void PitchWithTheInverseShiftHurriesMusicInTheSameKey()
+    {
+        Compose("chords C\nlead A4 E5\nplay a");
+        var source = Play("tune", loop: true);
+        source.Pitch = 2;
+        source.Group["pitchShift"] = 0.5f;
+        Step();
+
+        var heard = Listen(0.75f);
+        Assert.Equal(440, Hertz(Excerpt(heard, 0.05f, 0.2f)), tolerance: 1);
+        Assert.Equal(659.3f, Hertz(Excerpt(heard, 0.3f, 0.45f)), tolerance: 1);
+        Assert.Equal(440, Hertz(Excerpt(heard, 0.55f, 0.7f)), tolerance: 1);
+    }
+
+    [Fact]
+    public void PlayingMakesNoGarbage()
+    {
+        Compose("chords C\nlead x a b c\nplay a");
+        var source = Play("tune", loop: true);
+        var effect = Beep;
+        var buffer = new float[1600];
+        long BytesOfASecond()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            source.PlayOneShot(effect);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                Step();
+                Audio.Render(buffer);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        BytesOfASecond();
+        Assert.Equal(0, BytesOfASecond());
+    }
+}
