@@ -23,6 +23,8 @@ public static class Services
 
     public static ContentLibrary Content => Stage.Current.Content;
 
+    public static EmitterSystem Emitters => Stage.Current.Emitters;
+
     /// <summary>The seeded source of every roll that the rules depend on.</summary>
     public static DiceCup Dice => Stage.Current.Dice;
 

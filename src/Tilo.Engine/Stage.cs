@@ -44,6 +44,10 @@ public sealed class Stage : IDisposable
 
     public WidgetSystem Ui { get; } = new();
 
+    public EmitterSystem Emitters { get; } = new();
+
+    internal Roster<Animator> Animators { get; } = new();
+
     internal HookRunner Hooks { get; } = new();
 
     internal Scheduler Scheduler { get; } = new();
@@ -69,6 +73,9 @@ public sealed class Stage : IDisposable
         Ui.SendEvents();
         Hooks.Run(Hook.Frame);
         Scheduler.RunFrame();
+        foreach (var animator in Animators)
+            animator.Advance();
+        Emitters.Advance();
         Hooks.Run(Hook.AfterFrame);
         Hooks.Run(Hook.WatchView);
         Hooks.RunFirstFrames();

@@ -67,6 +67,13 @@ public sealed class SoundSource : Component
     /// <summary>Sets the pitch to 1 plus a random amount, so that a repeated sound does not tire the ear.</summary>
     public void VaryPitch(float min = -0.25f, float max = 0.35f) => Pitch = 1 + CosmeticDice.Range(min, max);
 
+    /// <summary>Starts the source's sound at a slightly random pitch.</summary>
+    public void PlayVaried()
+    {
+        VaryPitch();
+        Play();
+    }
+
     protected override void OnActivate()
     {
         if (AutoPlay)

@@ -45,6 +45,9 @@ public static class Shortcuts
         _ => normal,
     };
 
+    public static T ByMode<T>(T normal, T hard, T hell, T arcade) =>
+        Data.currentDifficulty == PlayMode.Arcade ? arcade : ByMode(normal, hard, hell);
+
     /// <inheritdoc cref="PoolingManager.Spawn"/>
     public static SceneObject? Spawn(Template? template) => PoolingManager.current!.Spawn(template);
 

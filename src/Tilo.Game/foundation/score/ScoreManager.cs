@@ -93,6 +93,13 @@ public sealed partial class ScoreManager : Component
             Multipliers.Remove(type);
     }
 
+    /// <summary>Ends the multipliers of leaves and of experience, whatever time they have left.</summary>
+    public static void RemovePickupMultipliers()
+    {
+        Multipliers.Remove(Types.Coin);
+        Multipliers.Remove(Types.Experience);
+    }
+
     protected override void OnAfterFrame()
     {
         if (shownScore == GetScore())

@@ -1,0 +1,63 @@
+namespace Tilo.Engine;
+
+/// <summary>The clips of one figure with the parameters and transitions that choose among them.</summary>
+public sealed class AnimationSet : IAsset<AnimationSet>
+{
+    internal const string Extension = ".anim.json";
+
+    public static IReadOnlyList<string> Extensions { get; } = [Extension];
+
+    public required string Path { get; init; }
+
+    /// <summary>Replaces the figure's picture, for sets that are swapped to change a whole look.</summary>
+    public Picture? Picture { get; init; }
+
+    public IEnumerable<string> ClipNames => Clips.Select(clip => clip.Name);
+
+    internal Parameter[] Parameters { get; init; } = [];
+
+    internal Channel[] Channels { get; init; } = [];
+
+    /// <summary>The values of channels that the playing clip leaves out, where they are not neutral.</summary>
+    internal (int Channel, Keyframes Keys)[] Rest { get; init; } = [];
+
+    /// <summary>The first one plays first.</summary>
+    internal Clip[] Clips { get; init; } = [];
+
+    internal Clip[] Overlays { get; init; } = [];
+
+    /// <summary>In the order in which they are tried.</summary>
+    internal Transition[] Transitions { get; init; } = [];
+
+    internal ClipEvent[] Events { get; init; } = [];
+
+    public static AnimationSet Load(AssetSource source) => new AnimationReader(source).Read();
+
+    public bool Has(string parameter) => IndexOf(parameter) >= 0;
+
+    public float LengthOf(string clip) => ClipNamed(clip).Length;
+
+    public override string ToString() => Path;
+
+    internal int IndexOf(string parameter)
+    {
+        for (var i = 0; i < Parameters.Length; i++)
+        {
+            if (Parameters[i].Name == parameter)
+                return i;
+        }
+
+        return -1;
+    }
+
+    internal Clip ClipNamed(string name)
+    {
+        foreach (var clip in Clips)
+        {
+            if (clip.Name == name)
+                return clip;
+        }
+
+        throw new ArgumentException($"{this} has no clip \"{name}\".");
+    }
+}

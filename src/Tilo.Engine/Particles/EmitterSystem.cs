@@ -1,0 +1,21 @@
+namespace Tilo.Engine;
+
+/// <summary>Runs the particle effects that have anything to do.</summary>
+public sealed class EmitterSystem
+{
+    /// <summary>How far the ground has moved along x in this frame, for the effects that stay behind with it.</summary>
+    public float Scroll { get; set; }
+
+    internal Roster<Particles> Running { get; } = new();
+
+    internal void Advance()
+    {
+        foreach (var effect in Running)
+        {
+            if (!effect.Manual)
+                effect.Advance(effect.RealTime ? Clock.RealDelta : Clock.Delta, Scroll);
+        }
+
+        Scroll = 0;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tilo.Game;
+
+/// <summary>Holds the hero back, and washes pollen off him.</summary>
+public sealed class PoolWater : Pool
+{
+    private const float WashSeconds = 0.5f;
+
+    public float normalBackForce, hardBackForce, hellBackForce;
+
+    /// <summary>The share of the pollen that it washes off.</summary>
+    public float normalPollenDischarge, hardPollenDischarge, hellPollenDischarge;
+
+    protected override bool EnterEffect()
+    {
+        if (PollenEffect.current is { IsLive: true } pollen)
+            pollen.Wash(ByMode(normalPollenDischarge, hardPollenDischarge, hellPollenDischarge, arcade: hardPollenDischarge), WashSeconds);
+        return true;
+    }
+
+    protected override void StayEffect()
+    {
+        if (!Hero.isActiveShield)
+            PushBack(ByMode(normalBackForce, hardBackForce, hellBackForce, arcade: hardBackForce));
+    }
+}
