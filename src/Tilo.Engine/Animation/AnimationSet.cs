@@ -22,9 +22,9 @@ public sealed class AnimationSet : IAsset<AnimationSet>
     internal (int Channel, Keyframes Keys)[] Rest { get; init; } = [];
 
     /// <summary>The first one plays first.</summary>
-    internal Clip[] Clips { get; init; } = [];
+    internal ClipData[] Clips { get; init; } = [];
 
-    internal Clip[] Overlays { get; init; } = [];
+    internal ClipData[] Overlays { get; init; } = [];
 
     /// <summary>In the order in which they are tried.</summary>
     internal Transition[] Transitions { get; init; } = [];
@@ -50,7 +50,7 @@ public sealed class AnimationSet : IAsset<AnimationSet>
         return -1;
     }
 
-    internal Clip ClipNamed(string name)
+    internal ClipData ClipNamed(string name)
     {
         foreach (var clip in Clips)
         {

@@ -25,7 +25,7 @@ internal sealed partial class StateMachine
 
     public float[] Parameters { get; }
 
-    public Clip Clip { get; private set; }
+    public ClipData Clip { get; private set; }
 
     /// <summary>How many times the clip has played through.</summary>
     public float Progress { get; private set; }
@@ -44,7 +44,7 @@ internal sealed partial class StateMachine
         Start(Set.Clips[0], progress: 0);
     }
 
-    public void Start(Clip clip, float progress, float fade = 0)
+    public void Start(ClipData clip, float progress, float fade = 0)
     {
         BeginFade(fade);
         Clip = clip;

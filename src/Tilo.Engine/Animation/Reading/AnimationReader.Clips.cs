@@ -4,7 +4,7 @@ internal sealed partial class AnimationReader
 {
     private static readonly string[] ClipSettings = ["loop", "once", "speed", "by", "while", "events"];
 
-    private Clip[] ReadClips(DataNode? table) =>
+    private ClipData[] ReadClips(DataNode? table) =>
         [.. MembersOf(table).Select(member => ReadClip(member.Key, WithModel(member.Value, table!, 0)))];
 
     /// <summary>The clip laid over the one that it is "like".</summary>
@@ -21,14 +21,14 @@ internal sealed partial class AnimationReader
         return clip.Without("like").Over(hasOwnLength ? model.Without("loop", "once") : model);
     }
 
-    private Clip ReadClip(string name, DataNode clip)
+    private ClipData ReadClip(string name, DataNode clip)
     {
         var (loop, once, by) = (Setting(clip, "loop"), Setting(clip, "once"), Setting(clip, "by"));
         var length = (loop ?? once)?.AsFloat() ?? (by is null ? 0 : 1);
         if (length <= 0 || (loop is not null && once is not null))
             throw clip.Error($"\"{name}\" needs either \"loop\" or \"once\", with a length above 0");
 
-        return new Clip
+        return new ClipData
         {
             Name = name,
             Length = length,

@@ -1,7 +1,7 @@
 namespace Tilo.Engine;
 
 /// <summary>One movement: a state of the machine, or an overlay that runs on top of all states.</summary>
-internal sealed class Clip
+internal sealed class ClipData
 {
     public required string Name { get; init; }
 
