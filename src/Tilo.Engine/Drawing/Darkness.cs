@@ -30,11 +30,12 @@ public sealed class Darkness : Drawable
     {
         var view = Graphics.View;
         shades ??= new float[(Columns + 1) * (Rows + 1)];
+        var ellipseRadii = new Vector2(HorizontalRadius, VerticalRadius);
         var roundRadii = new Vector2(Radius, Radius * view.Width / view.Height);
         for (var i = 0; i < shades.Length; i++)
         {
             var point = new Vector2(i % (Columns + 1), i / (Columns + 1)) / new Vector2(Columns, Rows);
-            shades[i] = ShadeAt(point - HeroCenter, new Vector2(HorizontalRadius, VerticalRadius)) * ShadeAt(point - Center, roundRadii);
+            shades[i] = ShadeAt(point - HeroCenter, ellipseRadii) * ShadeAt(point - Center, roundRadii);
         }
 
         for (var row = 0; row < Rows; row++)
@@ -50,13 +51,20 @@ public sealed class Darkness : Drawable
         return along * along * (3 - 2 * along);
     }
 
+    private static bool IsEven(ReadOnlySpan<float> shades, int first, int last) =>
+        shades[last] == shades[first] && shades[last + 1] == shades[first];
+
     private void DrawRow(Painter painter, Rect view, int row, ReadOnlySpan<float> lower, ReadOnlySpan<float> upper)
     {
         var cell = view.Size / new Vector2(Columns, Rows);
         var (bottom, top) = (view.Bottom + row * cell.Y, view.Bottom + (row + 1) * cell.Y);
-        for (var column = 0; column < Columns; column++)
+        for (int column = 0, next; column < Columns; column = next)
         {
-            var next = column + 1;
+            // Most of a row is wholly dark or wholly lit, and one quad does for such a stretch.
+            next = column + 1;
+            while (next < Columns && IsEven(lower, column, next) && IsEven(upper, column, next))
+                next++;
+
             var (left, right) = (view.Left + column * cell.X, view.Left + next * cell.X);
             painter.FillQuad(
                 [new(left, bottom), new(right, bottom), new(right, top), new(left, top)],

@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>An unseen shape that drawables with a <see cref="Masking"/> show inside or outside of. Soft edges stay soft.</summary>
+/// <summary>An unseen shape that drawables with a <see cref="Masking"/> show inside or outside of.</summary>
 [HookOrder(Create = HookOrderAttribute.Engine)]
 public sealed class Mask : Component
 {

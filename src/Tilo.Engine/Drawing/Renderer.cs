@@ -18,7 +18,8 @@ public sealed class Renderer : IDisposable
     public Camera? ActiveCamera => Cameras is [.., var last] ? last : null;
 
     /// <summary>The part of the world that is seen; without a camera, the usual amount around the origin.</summary>
-    public Rect View => ActiveCamera?.View ?? Rect.Around(Vector2.Zero, new Vector2(Screen.Aspect, 1) * 2 * Camera.DefaultHalfHeight);
+    public Rect View =>
+        ActiveCamera?.View ?? Rect.Around(Vector2.Zero, new Vector2(Screen.Aspect, 1) * 2 * Camera.DefaultHalfHeight);
 
     internal List<Camera> Cameras { get; } = [];
 

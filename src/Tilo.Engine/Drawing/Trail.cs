@@ -73,7 +73,8 @@ public sealed class Trail : Drawable
     }
 
     /// <summary>Two halves that fade outwards, which gives the ribbon soft edges.</summary>
-    private void DrawSegment(Painter painter, Vector2 from, Vector2 fromSide, Color fromColor, Vector2 to, Vector2 toSide, Color toColor)
+    private void DrawSegment(
+        Painter painter, Vector2 from, Vector2 fromSide, Color fromColor, Vector2 to, Vector2 toSide, Color toColor)
     {
         const float EdgeAlpha = 0.2f;
         ReadOnlySpan<Color> colors =

@@ -24,7 +24,9 @@ public sealed class PictureTests : DrawingStage
             <style>.leaf { fill: url(#green) }</style>
             <defs><linearGradient id="green"><stop stop-color="#0f0"/></linearGradient></defs>
             <svg id="a" viewBox="0 -100 100 100"><rect id="box" y="-100" width="100" height="100"/></svg>
-            <svg id="b" x="500" width="9" height="9" viewBox="-100 0 100 100"><use href="#box" x="-100" y="100" class="leaf"/></svg>
+            <svg id="b" x="500" width="9" height="9" viewBox="-100 0 100 100">
+              <use href="#box" x="-100" y="100" class="leaf"/>
+            </svg>
             """);
         Place("""{ "Sprite#a": { "picture": "set#a" }, "Sprite#b": { "picture": "set#b" } }""");
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tilo.Engine;
 
-/// <summary>Gathers small rasters on a few pages as they are first drawn, so that different pictures share one draw call.</summary>
+/// <summary>Gathers small rasters on a few pages as they are first drawn, so that they share one draw call.</summary>
 internal sealed class Atlas : IDisposable
 {
     private const int LargestRaster = 640;

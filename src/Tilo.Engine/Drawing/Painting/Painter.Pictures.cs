@@ -106,7 +106,8 @@ public sealed partial class Painter
         if (placedParts.Length < picture.ParentsFirst.Length)
             placedParts = new (Matrix3x2, float)[picture.ParentsFirst.Length];
 
-        var whole = pose is null ? (toDevice, alpha) : (pose.Whole.MatrixAbout(picture.Pivot) * toDevice, alpha * pose.Whole.Alpha);
+        var figure = pose?.Whole ?? PartPose.Rest;
+        var whole = (figure.MatrixAbout(picture.Pivot) * toDevice, figure.Alpha * alpha);
         foreach (var i in picture.ParentsFirst)
         {
             var part = picture.Parts[i];

@@ -15,9 +15,10 @@ internal readonly struct Slicing
         var between = length - borders * borderScale;
         var pattern = pictureLength - borders;
         var copies = repeat && pattern > 0 ? Math.Max(1, (int)MathF.Round(between / (pattern * scale))) : 1;
+        var lastShare = lastBorder / pictureLength;
         first = new Slice(0, firstBorder * borderScale, 0, firstBorder / pictureLength);
         middle = new Slice(first.Length, between / copies, first.Share, pattern / pictureLength);
-        last = new Slice(first.Length + between, lastBorder * borderScale, first.Share + middle.Share, lastBorder / pictureLength);
+        last = new Slice(first.Length + between, lastBorder * borderScale, 1 - lastShare, lastShare);
         Count = copies + 2;
     }
 

@@ -3,7 +3,7 @@ using Svg.Skia;
 
 namespace Tilo.Engine;
 
-/// <summary>A picture's pixels, made on demand at densities that double, so that it is sharp at whatever size it is shown.</summary>
+/// <summary>A picture's pixels, made on demand at densities that double, so that it is sharp at any size.</summary>
 internal sealed class PictureRasters(SvgSource source)
 {
     private const int LowestLevel = 3;
