@@ -14,6 +14,9 @@ public sealed class AnimationSet : IAsset<AnimationSet>
 
     public IEnumerable<string> ClipNames => Clips.Select(clip => clip.Name);
 
+    /// <summary>The ways to the objects below the animator that the clips move.</summary>
+    public IEnumerable<string> MovedObjects => Channels.Where(channel => channel.IsObject).Select(channel => channel.Target);
+
     internal Parameter[] Parameters { get; init; } = [];
 
     internal Channel[] Channels { get; init; } = [];
@@ -36,6 +39,11 @@ public sealed class AnimationSet : IAsset<AnimationSet>
     public bool Has(string parameter) => IndexOf(parameter) >= 0;
 
     public float LengthOf(string clip) => ClipNamed(clip).Length;
+
+    public bool Loops(string clip) => ClipNamed(clip).Loops;
+
+    /// <summary>The first part that the clips move and the picture lacks.</summary>
+    public string? FindMissingPart(Picture picture) => FigureRig.FindMissingPart(this, picture);
 
     public override string ToString() => Path;
 
