@@ -64,7 +64,7 @@ public sealed partial class LevelManager
 
     private SceneObject? GetNewBlock()
     {
-        var template = blockPhase ? PoolingManager.current.NextOfGroup(RandomDifficulty(currentPhase)) : blockCurrentEnemy;
+        var template = blockPhase ? PoolingManager.current!.NextOfGroup(RandomDifficulty(currentPhase)) : blockCurrentEnemy;
         return template is null ? null : Spawn(template);
     }
 

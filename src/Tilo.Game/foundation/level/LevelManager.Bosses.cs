@@ -77,7 +77,7 @@ public sealed partial class LevelManager
         if (!premierBlock)
             PreLoadEnemy(enemyMiddle[currentPhase]);
 
-        if (firstEnemyBlock is not null && firstEnemyBlock.X < Hero.X + EntranceLead)
+        if (firstEnemyBlock is not null && firstEnemyBlock.X < Hero.Position.X + EntranceLead)
         {
             SetEnemyToSpawn(true);
             firstEnemyBlock = null;
@@ -109,7 +109,7 @@ public sealed partial class LevelManager
     {
         Run(SpawnEnemy(tempEnemy!));
         enemySpawnLaunched = true;
-        if (currentPhase == listPhase.Length - 1 && !IsLastWishRunning)
+        if (currentPhase == listPhase.Length - 1 && !Hero.IsOnLastWish)
             GiveLastFlight();
 
         Physics.Gravity = Physics.Gravity with { Y = -MathF.Abs(Physics.Gravity.Y) };

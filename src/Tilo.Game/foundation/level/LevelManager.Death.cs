@@ -20,8 +20,6 @@ public sealed partial class LevelManager
     /// <summary>The last boss is beaten.</summary>
     public bool endLevel { get; private set; }
 
-    private static bool IsLastWishRunning => Hero.lastWish is not null && LastWishPickup.effectOnGoing;
-
     public void StartEndingScene() => endingScene = true;
 
     public void StopEndingScene() => endingScene = false;
@@ -54,7 +52,7 @@ public sealed partial class LevelManager
     /// <summary>Ends every pickup that the hero carries, except a last wish that is still unspent.</summary>
     public static void CleanPickup(LastWishPickup? lastWish)
     {
-        var wishIsSpent = lastWish is not null && LastWishPickup.effectOnGoing;
+        var wishIsSpent = lastWish is { effectOnGoing: true };
         foreach (var pickup in Hero.Owner.AllInChildren<Pickup>())
         {
             if (pickup != lastWish || wishIsSpent)
@@ -84,7 +82,7 @@ public sealed partial class LevelManager
             return;
 
         var lastWish = Hero.lastWish;
-        var beyondSaving = IsLastWishRunning || (enemyEnCours is not null && enemyTimeToKill <= 0);
+        var beyondSaving = Hero.IsOnLastWish || (enemyEnCours is not null && enemyTimeToKill <= 0);
         CleanPickup(lastWish);
         if (lastWish is not null && !beyondSaving)
         {

@@ -18,7 +18,6 @@ public sealed partial class LevelManager : Component
     /// <summary>Scrolling speed on top of the hero's own, from a level effect.</summary>
     public float addedMoveSpeed;
 
-    private bool startLevel;
     private float localDistance;
     private float soundVolumeInit;
 
@@ -29,6 +28,9 @@ public sealed partial class LevelManager : Component
     /// <summary>The world's music.</summary>
     public SoundSource sourceSound { get; private set; } = null!;
 
+    /// <summary>The intro is over and the world moves.</summary>
+    public bool startLevel { get; private set; }
+
     public float distanceTraveled { get; private set; }
 
     public float distanceSinceLastBonus { get; private set; }
@@ -38,8 +40,6 @@ public sealed partial class LevelManager : Component
     public int GetCurrentLevel() => Data.currentLevel;
 
     public bool IsStory() => _GameData.isStory;
-
-    public bool IsLevelStarted() => startLevel;
 
     public int GetDistanceTraveled() => Maths.Round(distanceTraveled);
 
