@@ -1,7 +1,7 @@
 namespace Tilo.Game;
 
 /// <summary>The hero. He stays near x = 0 while the level scrolls under him at his speed.</summary>
-[HookOrder(FirstFrame = HookOrders.FirstFrameHero, Frame = HookOrders.FrameHero)]
+[HookOrder(FirstFrame = HookOrders.HeroFirstFrame, Frame = HookOrders.HeroFrame)]
 public sealed partial class PlayerController : Character
 {
     /// <summary>The speed that hazards, pickups and clips are tuned for.</summary>
