@@ -14,7 +14,7 @@ public sealed partial class PlayerController
     private Routine? shakingPlayer;
     private SceneObject? shownStars;
 
-    public bool isStunned { get; private set; }
+    public bool isStunned { get; internal set; }
 
     /// <summary>Shakes him, unless he is being shaken already.</summary>
     public void ShakePlayer(float shakingTime, bool disableTouch, bool slowPlayer, bool stunEffect)

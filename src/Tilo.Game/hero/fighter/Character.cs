@@ -46,7 +46,7 @@ public partial class Character : Component
     public bool invincible;
     public Material? invincibleMaterial;
 
-    private Material? initialMaterial;
+    protected Material? initialMaterial;
     private Routine? invincibility;
     private float timeBeforeDamageable;
     private float distanceBeforeRegeneration;

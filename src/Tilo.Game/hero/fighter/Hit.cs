@@ -8,5 +8,5 @@ public readonly record struct Hit(int Damage, bool IsCritical, Character? Attack
 
     public string Label => IsCritical ? $"-{Damage} x{Attacker!.criticalPower / 100f}" : $"-{Damage}";
 
-    public void ShakeView() => CameraManager.cameraManager.ShakeScreen(IsCritical ? 3 : 1, IsCritical ? 0.35f : 0.25f);
+    public void ShakeView() => LevelCamera.ShakeScreen(IsCritical ? 3 : 1, IsCritical ? 0.35f : 0.25f);
 }
