@@ -89,11 +89,15 @@ public sealed class ContactSheet(IReadOnlyList<Picture> pictures, IReadOnlyList<
 
         // A loop's end is its start again; any other clip's last pose is worth seeing.
         var steps = figure.Clips.Loops(clip) ? FramesInStrip : FramesInStrip - 1;
+        painter.View = Matrix3x2.Identity;
+        painter.PushClip(new Rect(strip.Left, strip.Top, strip.Right, strip.Bottom), Matrix3x2.Identity);
         for (var frame = 0; frame < FramesInStrip; frame++)
         {
             var cell = SKRect.Create(strip.Left + frame * FrameCell, strip.Top, FrameCell, FrameCell);
             Frame(painter, cell, figure.Bounds, share: 0.88f);
             figure.Draw(painter, clip, (float)frame / steps);
         }
+
+        painter.PopClip();
     }
 }
