@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Tilo.Dev;
 
 /// <summary>A verb of ./dev. It ends with one line of JSON, and exits non-zero on failure.</summary>
-public abstract class Verb : Command
+public abstract class Verb : System.CommandLine.Command
 {
     protected Verb(string name, string description)
         : base(name, description) => SetAction(RunAndReport);
