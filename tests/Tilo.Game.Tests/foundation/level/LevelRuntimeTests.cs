@@ -93,10 +93,10 @@ public sealed class LevelRuntimeTests
         run.Game.RunUntil(() => Hero.IsOnLastWish && !Hero.isDead, realSeconds: 5);
 
         LevelManager.Kill(Hero);
-        var deaths = Progress.numberOfDeaths;
+        var deaths = Progress.numberOfDeath;
         LevelManager.Kill(Hero);
         Assert.True(Hero.isDead);
-        Assert.Equal(deaths, Progress.numberOfDeaths);
+        Assert.Equal(deaths, Progress.numberOfDeath);
 
         run.Game.RunFor(1.9f);
         Assert.Equal(volume, Audio.Effects.Volume);
