@@ -41,6 +41,9 @@ public sealed class Body : Component
     /// <summary>Stops exactly at solids however fast it goes. Costly: for the few bodies that need it.</summary>
     public bool Continuous { get; set; }
 
+    /// <summary>Whether it had a solid collider in the last step, and so cannot fall through the ground.</summary>
+    public bool HasSolid => Twin.FixtureList.Count > 0;
+
     internal Solver.Body Twin => field ??= new Solver.Body { SleepingAllowed = false, IgnoreGravity = true };
 
     /// <summary>A joint carries the body, which meanwhile does not move by itself.</summary>

@@ -44,6 +44,14 @@ public sealed class Outline
         (Min, Max) = (low - new Vector2(radius), high + new Vector2(radius));
     }
 
+    /// <summary>A copy that keeps the shape as it is now.</summary>
+    public Outline Clone()
+    {
+        var clone = (Outline)MemberwiseClone();
+        clone.points = [.. Points];
+        return clone;
+    }
+
     public bool Overlaps(Outline other)
     {
         if (Min.X > other.Max.X || other.Min.X > Max.X || Min.Y > other.Max.Y || other.Min.Y > Max.Y)

@@ -24,6 +24,9 @@ public sealed class Survey : IDisposable
 
     public int? OnlyWorld { get; }
 
+    /// <summary>For checks that have to run something.</summary>
+    public HeadlessGame Game => game;
+
     public ContentLibrary Library { get; }
 
     public GameSource Source { get; } = new();

@@ -20,4 +20,8 @@ public sealed partial class HeadlessGame
         _GameData.currentLevelName = Shortcuts.Localize($"player_level_name_{world:00}");
         Scenes.Load(world);
     }
+
+    /// <summary>Plays through a world's intro until the hero has landed.</summary>
+    public void RunUntilRunning() =>
+        RunUntil(() => Shortcuts.Level.IsLevelStarted() && Shortcuts.Hero is { wasGrounded: true, currentJump: 0 });
 }

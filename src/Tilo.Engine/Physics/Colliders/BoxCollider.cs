@@ -3,6 +3,8 @@ namespace Tilo.Engine;
 /// <summary>A rectangular area.</summary>
 public sealed class BoxCollider : Collider
 {
+    private Sprite? sprite;
+
     public Vector2 Size
     {
         get;
@@ -14,6 +16,15 @@ public sealed class BoxCollider : Collider
 
     /// <summary>How much narrower and lower than its sprite a following box is.</summary>
     public Vector2 Inset { get; set; }
+
+    private protected override void FollowSize()
+    {
+        if (!FollowsSprite)
+            return;
+
+        var drawn = (sprite ??= Owner.Get<Sprite>()).LocalBounds;
+        (Size, Offset) = (Vector2.Max(drawn.Size - Inset, Vector2.Zero), drawn.Center);
+    }
 
     private protected override void Trace(Outline outline, in Matrix3x2 pose) => outline.SetBox(Offset, Size, pose);
 }

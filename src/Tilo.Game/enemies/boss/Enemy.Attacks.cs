@@ -15,7 +15,7 @@ public abstract partial class Enemy
     protected List<int> attackList { get; } = [];
 
     /// <summary>The attack drawn last, which sits the next draw out; 0 for none.</summary>
-    protected int previousAttackNumber { get; set; }
+    public int previousAttackNumber { get; protected set; }
 
     protected virtual void ChooseAttack(int attackNumber)
     {

@@ -66,6 +66,14 @@ public sealed partial class LevelManager
             enemySpawnLaunched = false;
     }
 
+    /// <summary>Puts a story run that has just begun where it would be before that phase's boss, for trying a fight out.</summary>
+    public void SkipToBoss(int phase)
+    {
+        for (; currentPhase < phase; currentPhase++)
+            SpeedBoost(speedBoostRatioStory);
+        distanceTraveled = listPhase[phase];
+    }
+
     private int[] BossDistances()
     {
         var length = GetDistanceLastBoss();

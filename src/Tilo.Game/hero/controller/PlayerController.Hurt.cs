@@ -9,9 +9,6 @@ public sealed partial class PlayerController
     private float yPosAirDeath;
     private float yVariableAirDeath;
 
-    /// <summary>Raised with the health that a hit has cost him, once he has taken it.</summary>
-    public event Action<int>? Wounded;
-
     /// <summary>The lowest share of his health that he has had in this run.</summary>
     public float minHealthRatio { get; private set; } = 1;
 
@@ -32,9 +29,7 @@ public sealed partial class PlayerController
         if (damage <= 0)
             return;
 
-        var healthBefore = healthPoint;
         base.Hurt(damage, penetration, ignoreDefense, attacker);
-        Wounded?.Invoke(healthBefore - healthPoint);
         if (healthPoint >= 1 && Dice.Chance(sendBack))
             weapon.FreeShotFromSendBack();
 

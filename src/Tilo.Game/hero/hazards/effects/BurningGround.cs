@@ -17,7 +17,13 @@ public sealed class BurningGround : Component
     public float hardMaxCharge, hardChargeSpeed, hardDischargeSpeed, hardJumpForce;
     public float hellMaxCharge, hellChargeSpeed, hellDischargeSpeed, hellJumpForce;
 
-    private float maxCharge, chargeSpeed, dischargeSpeed, jumpForce;
+    public float maxCharge { get; private set; }
+
+    public float chargeSpeed { get; private set; }
+
+    public float dischargeSpeed { get; private set; }
+
+    public float jumpForce { get; private set; }
 
     public static BurningGround? current { get => field.Alive(); private set; }
 

@@ -24,12 +24,14 @@ public sealed class Mud : Component
     /// <summary>The seconds in which the film comes when he steps into a pool.</summary>
     public float activateScreenDelay = 0.05f;
 
-    private float distanceLeft;
     private bool isActivating;
 
     public static Mud? mud { get => field.Alive(); private set; }
 
     public bool isGreasy { get; private set; }
+
+    /// <summary>How far he has to run until he is clean.</summary>
+    public float distanceLeft { get; private set; }
 
     public void SetOnOil() => isActivating |= !isGreasy;
 

@@ -34,6 +34,8 @@ public sealed class PollenEffect : Component
     public float currentCharge { get; private set; }
 
     /// <summary>A sneeze is coming or under way.</summary>
+    public float ratioCharge => currentCharge / maxCharge;
+
     public bool goingToSneeze { get; private set; }
 
     /// <summary>Takes a share of the pollen off the hero over some seconds.</summary>
@@ -75,7 +77,7 @@ public sealed class PollenEffect : Component
         if (inCharge && currentCharge >= maxCharge)
             Run(SneezeThePlayer());
         else
-            ShowCharge(Maths.Clamp01(currentCharge / maxCharge));
+            ShowCharge(Maths.Clamp01(ratioCharge));
     }
 
     private static bool IsLivingHero(Contact contact) => contact.Tag == Tags.Player && !Hero.isDead;

@@ -12,13 +12,15 @@ public sealed class SnowyLand : Component
     public float deactivateScreenDelay = 0.1f;
 
     private int initialMaxJump;
-    private float currentDistanceFadeJump;
     private bool isOnIce;
     private bool showsFrost;
 
     public static SnowyLand? snow { get => field.Alive(); private set; }
 
     public bool canJump { get; private set; } = true;
+
+    /// <summary>How far he has run since he last landed or left the ice.</summary>
+    public float currentDistanceFadeJump { get; private set; }
 
     public void SetOnIce(bool active)
     {

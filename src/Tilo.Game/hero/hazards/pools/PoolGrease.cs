@@ -8,6 +8,10 @@ public class PoolGrease : Pool
     /// <summary>How far he runs before the grease has worn off.</summary>
     public float normalJumpDistance, hardJumpDistance, hellJumpDistance;
 
+    public float backForce => ByMode(normalBackForce, hardBackForce, hellBackForce);
+
+    public float jumpDistance => ByMode(normalJumpDistance, hardJumpDistance, hellJumpDistance);
+
     protected override bool EnterEffect()
     {
         Mud.mud?.SetOnOil();
@@ -16,8 +20,8 @@ public class PoolGrease : Pool
 
     protected override void StayEffect()
     {
-        Mud.mud?.ActivateNormalJump(ByMode(normalJumpDistance, hardJumpDistance, hellJumpDistance));
+        Mud.mud?.ActivateNormalJump(jumpDistance);
         if (!Hero.isActiveShield)
-            PushBack(ByMode(normalBackForce, hardBackForce, hellBackForce));
+            PushBack(backForce);
     }
 }

@@ -10,6 +10,8 @@ public sealed class PoolWater : Pool
     /// <summary>The share of the pollen that it washes off.</summary>
     public float normalPollenDischarge, hardPollenDischarge, hellPollenDischarge;
 
+    public float backForce => ByMode(normalBackForce, hardBackForce, hellBackForce, arcade: hardBackForce);
+
     protected override bool EnterEffect()
     {
         if (PollenEffect.current is { IsLive: true } pollen)
@@ -20,6 +22,6 @@ public sealed class PoolWater : Pool
     protected override void StayEffect()
     {
         if (!Hero.isActiveShield)
-            PushBack(ByMode(normalBackForce, hardBackForce, hellBackForce, arcade: hardBackForce));
+            PushBack(backForce);
     }
 }

@@ -1,0 +1,114 @@
+namespace Tilo.Dev;
+
+/// <summary>Plays the running world: it reads the scene as a player sees it, and answers with keys and clicks.</summary>
+public sealed class Autopilot
+{
+    private const float TicksPerSecond = 30;
+    private const float SecondsAhead = 1.6f;
+
+    /// <summary>The level is laid only this far ahead.</summary>
+    private const float UnitsAhead = 21;
+
+    private const float HoverHeight = 3.5f;
+
+    private readonly Tactic[] tactics = [.. Discovery.All<Tactic>()];
+    private readonly List<Tactic> active = [];
+    private readonly HeroModel model = new();
+    private readonly Forecast forecast = new();
+    private readonly Hands hands = new();
+    private readonly Planner planner;
+    private readonly Gunner gunner;
+    private readonly int framesPerTick;
+    private int frame;
+    private Move nextMove;
+
+    public Autopilot(int framesPerSecond)
+    {
+        framesPerTick = Math.Max(1, Maths.Round(framesPerSecond / TicksPerSecond));
+        model.Tick = (float)framesPerTick / framesPerSecond;
+        planner = new Planner(model, forecast);
+        gunner = new Gunner(hands, Lookout);
+        Log = new RunLog(Lookout);
+        foreach (var tactic in tactics)
+            tactic.Pilot = this;
+    }
+
+    /// <summary>In a fight it shoots at the boss, but neither dodges nor uses a tactic.</summary>
+    public bool IsCareless { get; init; }
+
+    public RunLog Log { get; }
+
+    public Lookout Lookout { get; } = new();
+
+    public Orders Orders { get; } = new();
+
+    private bool IsIdling => IsCareless && Boss is not null;
+
+    /// <summary>Call before every frame.</summary>
+    public void Drive()
+    {
+        Log.Update();
+        if (Hero.isDead || !Level.IsLevelStarted() || gunner.ClickThroughMessages() || Clock.Scale == 0)
+            return;
+
+        if (frame % framesPerTick == 0)
+            Think();
+
+        // The keys take effect at the end of the frame that they are seen in, which is where the planner puts its moves.
+        if (++frame % framesPerTick == 0 && !hands.Make(nextMove))
+            planner.Forget();
+    }
+
+    private void Think()
+    {
+        var hero = model.Read();
+        hero.Held = hands.Held;
+        Lookout.Look(model);
+        ConsultTactics();
+        Log.CountAttacks();
+
+        model.Wind = Orders.Wind;
+        planner.Height = Orders.Height ?? (model.Gait == Gait.Running ? null : FlyingHeight());
+        Foresee(hero);
+        nextMove = Orders.Move ?? planner.Next(hero);
+        if (Orders.Move is not null)
+            planner.Forget();
+
+        if (IsIdling || !gunner.Tap(Orders, active))
+            gunner.Shoot(Orders);
+    }
+
+    private void ConsultTactics()
+    {
+        Orders.Reset();
+        active.Clear();
+        active.AddRange(tactics.Where(tactic => tactic.Applies()));
+        foreach (var tactic in active)
+        {
+            tactic.Act();
+            foreach (var track in Lookout.Seen)
+                track.Effect = tactic.Judge(track.Collider, track.Effect);
+        }
+
+        // Tactics are still asked, as they count attacks.
+        if (IsIdling)
+            Orders.Reset();
+    }
+
+    private static float FlyingHeight() => Boss is { } boss ? Math.Clamp(boss.Position.Y, 2, 6) : HoverHeight;
+
+    private void Foresee(in HeroState hero)
+    {
+        var seconds = MathF.Min(SecondsAhead, UnitsAhead / MathF.Max(model.Scroll, 1));
+        var carried = (hero.Velocity.X + model.Wind) * seconds;
+        forecast.Reset((int)(seconds / model.Tick), hero.Position.X - 4 + MathF.Min(0, carried), hero.Position.X + 1.5f + MathF.Max(0, carried));
+        foreach (var track in Lookout.Seen)
+        {
+            if (track.Effect.Kind == EffectKind.Solid || (track.Effect.Kind != EffectKind.None && !IsIdling))
+                track.AddTo(forecast);
+        }
+
+        foreach (var zone in Orders.Zones)
+            zone.AddTo(forecast, model.Tick);
+    }
+}

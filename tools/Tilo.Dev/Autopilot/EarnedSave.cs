@@ -1,0 +1,55 @@
+namespace Tilo.Dev;
+
+/// <summary>Gives the live save what a player has earned by the time they try a world, from the game's own talents and items.</summary>
+public static class EarnedSave
+{
+    private const string PlanFile = "earned-saves.json";
+
+    public static void Apply(int world, int mode)
+    {
+        var library = new ContentLibrary(new DiskFolder(Path.Combine(Repository.Root, "tools", "Tilo.Dev", "Autopilot")));
+        var plan = library.Bind<Plan>(library.ReadData(PlanFile));
+        var standing = (mode switch { PlayMode.Normal => plan.normal, PlayMode.Hell => plan.hell, _ => plan.hard })[world - 1];
+        var menu = Content.Load<Template>(TiloGame.ScenePaths[0]).Root;
+
+        BuyTalents(plan.talents, standing.points, menu.AllInChildren<TalentButton>(includeInactive: true));
+        foreach (var item in menu.AllInChildren<ItemButton>(includeInactive: true))
+        {
+            if (item.itemNumber == standing.items && item.IsWearable())
+                Backpack.Wear(item.itemType, item.itemNumber, item.weight, item.bonus);
+        }
+    }
+
+    public static void ChooseRestedHero(int hero)
+    {
+        Progress.currentHero = hero;
+        var template = ListManager.current.ChosenHero.hero.Get<PlayerController>();
+        Progress.currentHP = Progress.maxHP = template.healthPointMax + Maths.Round(Talents.healthPoint * Talents.healthPointPointValue);
+    }
+
+    /// <summary>Goes down the wish list, leaving out what the talent screen would not sell yet.</summary>
+    private static void BuyTalents(Dictionary<string, int>[] wishList, int points, List<TalentButton> buttons)
+    {
+        foreach (var (name, wanted) in wishList.SelectMany(wishes => wishes))
+        {
+            var button = buttons.Single(button => button.gameValueName == name);
+            var isOpen = button.requires.All(need => Talents[need.Key] >= need.Value);
+            for (; isOpen && Talents.spendPoint < points && Talents[name] < Math.Min(wanted, button.maxValue); Talents.spendPoint++)
+                Talents[name]++;
+        }
+    }
+
+    private sealed class Plan
+    {
+        public Dictionary<string, int>[] talents = [];
+        public Standing[] normal = [];
+        public Standing[] hard = [];
+        public Standing[] hell = [];
+    }
+
+    private sealed class Standing
+    {
+        public int points = 0;
+        public int items = 0;
+    }
+}

@@ -1,0 +1,107 @@
+namespace Tilo.Dev;
+
+/// <summary>The autopilot's mouse hand: it shoots, taps and clicks through signs and dialogs.</summary>
+public sealed class Gunner(Hands hands, Lookout lookout)
+{
+    private const float SecondsBetweenTaps = 0.3f;
+    private const float ReadingSeconds = 0.8f;
+
+    /// <summary>Clicks keep this far below the top of the view, where the display's buttons are.</summary>
+    private const float TopBand = 1.9f;
+
+    private float nextTap;
+    private float nextShot;
+    private float? messageSince;
+
+    private static Rect Clickable =>
+        CameraManager.ViewBounds.Grown(-0.1f) is var view ? view with { Max = view.Max - new Vector2(0, TopBand) } : default;
+
+    /// <summary>True while a dialog or a help sign waits for a click.</summary>
+    public bool ClickThroughMessages()
+    {
+        if ((Hud.dialogUI.IsLive ? Clickable.Center : SkipButton()?.Bounds.Center) is not { } point)
+        {
+            messageSince = null;
+            return false;
+        }
+
+        messageSince ??= Clock.RealTime;
+        if (Clock.RealTime > messageSince + ReadingSeconds && hands.Click(point))
+            messageSince = null;
+        return true;
+    }
+
+    /// <summary>Taps what the orders name, or else the zone nearest to the hero. True if it did.</summary>
+    public bool Tap(Orders orders, List<Tactic> tactics)
+    {
+        if (Clock.RealTime < nextTap || (orders.Tap ?? NearestZone(tactics)) is not { } zone)
+            return false;
+        if (!hands.Click(zone.Bounds.Center))
+            return false;
+
+        nextTap = Clock.RealTime + SecondsBetweenTaps;
+        return true;
+    }
+
+    public void Shoot(Orders orders)
+    {
+        var weapon = Hero.weapon;
+        var isReady = weapon.IsLive && Hero.activateTouch && TimeManager.time > MathF.Max(weapon.timeToFire, nextShot);
+        if (!isReady || orders.HoldFire || weapon.currentLoad < 1 + orders.SparedShots)
+            return;
+
+        var aim = orders.Aim ?? ((orders.Target ?? BossCollider()) is { } target ? Lead(target) : null);
+        if (aim is { } point && ClickPointTowards(point) is { } click && hands.Click(click))
+            nextShot = TimeManager.time + weapon.delayManualShoot;
+    }
+
+    private static Collider? SkipButton()
+    {
+        foreach (var collider in Clock.Scale == 0 ? Physics.Colliders : [])
+        {
+            if (collider.Owner.Layer == Layers.Touch && collider.Owner.FindInParents<PanelSwitch>() is not null)
+                return collider;
+        }
+
+        return null;
+    }
+
+    /// <summary>Only the far half of the screen shoots, so he clicks where the line of fire crosses it, clear of any tap zone.</summary>
+    private static Vector2? ClickPointTowards(Vector2 aim)
+    {
+        var (area, direction) = (Clickable, (aim - Hero.Position).Normalized());
+        for (var distance = 1f; distance < area.Width; distance += 0.5f)
+        {
+            var point = Hero.Position + direction * distance;
+            var isFarEnough = distance >= Vector2.Distance(aim, Hero.Position) || !area.Contains(point + direction * 0.5f);
+            if (isFarEnough && point.X > area.Center.X + 0.1f && area.Contains(point) && Physics.ColliderAt(point, Layers.Touch) is null)
+                return point;
+        }
+
+        return null;
+    }
+
+    private Collider? NearestZone(List<Tactic> tactics) => lookout.Seen
+        .Select(track => track.Collider)
+        .Where(zone => zone.Owner.Layer == Layers.Touch && zone.Find<TouchArea>() is not null && Clickable.Contains(zone.Bounds.Center))
+        .Where(zone => tactics.TrueForAll(tactic => tactic.MayTap(zone)))
+        .MinBy(zone => Vector2.Distance(zone.Position, Hero.Position));
+
+    /// <summary>The part of the boss in view that is nearest to what homing shots go for.</summary>
+    private Collider? BossCollider() => Boss is not { isDead: false } boss ? null : lookout.Seen
+        .Select(track => track.Collider)
+        .Where(part => part.Owner.Layer == Layers.Enemy && CameraManager.ViewBounds.Overlaps(part.Bounds))
+        .MinBy(part => Vector2.Distance(part.Position, (Level.remoteTarget ?? boss.Owner).Position));
+
+    private Vector2 Lead(Collider target)
+    {
+        var weapon = Hero.weapon;
+        var speed = Scaled(weapon.bulletType.Get<BulletManager>().initialMoveSpeed * weapon.currentWeaponSpeed / 100);
+        var aim = target.Bounds.Center;
+        for (var pass = 0; pass < 2; pass++)
+            aim = target.Bounds.Center + lookout.VelocityOf(target) * Vector2.Distance(aim, Hero.Position) / speed;
+
+        // A falling target would draw the shot into the ground.
+        return aim.WithY(MathF.Max(aim.Y, MathF.Min(target.Bounds.Center.Y, 0.3f)));
+    }
+}

@@ -1,0 +1,97 @@
+namespace Tilo.Dev;
+
+/// <summary>The path of one collider so far, and where that leads: straight on, along a fall, or along a wave.</summary>
+public sealed class Track(Collider collider, int id)
+{
+    private const int Memory = 10;
+
+    /// <summary>Nothing flies this far in a tick: it was put somewhere else.</summary>
+    private const float LongestStep = 3;
+
+    private readonly List<Vector2> path = [];
+    private float tick;
+
+    /// <summary>How much of the vertical step is lost from tick to tick, if it follows a wave.</summary>
+    private float? waveStiffness;
+
+    public Collider Collider => collider;
+
+    public int Id => id;
+
+    public Effect Effect { get; set; }
+
+    public int LastSeen { get; private set; }
+
+    /// <summary>It has only just appeared, or been put in a new place.</summary>
+    public bool IsNew => path.Count == 1;
+
+    /// <summary>In units a game second.</summary>
+    public Vector2 Velocity { get; private set; }
+
+    private float Gravity { get; set; }
+
+    private float Floor { get; set; }
+
+    public void See(int now, float tickSeconds, float scroll)
+    {
+        var position = collider.Owner.DrawMatrix.Translation;
+        if (LastSeen != now - 1 || (path.Count > 0 && Vector2.Distance(position, path[^1]) > LongestStep))
+            path.Clear();
+        if (path.Count == Memory)
+            path.RemoveAt(0);
+        path.Add(position);
+        (LastSeen, tick) = (now, tickSeconds);
+
+        var body = collider.Body;
+        var isFalling = body is { Kind: BodyKind.Dynamic, GravityScale: not 0 } && MathF.Abs(body.Velocity.Y) > 0.01f;
+        Gravity = isFalling ? Scaled(Scaled(Physics.Gravity.Y * body!.GravityScale)) : 0;
+        Floor = isFalling && body!.HasSolid ? -Level.heightStartBlock : float.NegativeInfinity;
+        Velocity = IsNew ? FirstGuess(body, scroll) : (position - path[^2]) / tick;
+        if (isFalling)
+            Velocity = Velocity.WithY(Scaled(body!.Velocity.Y));
+        waveStiffness = Gravity == 0 && Effect.Hurts ? FitWave() : null;
+    }
+
+    public void AddTo(Forecast forecast)
+    {
+        var outline = collider.Outline;
+        var (shift, step) = (Vector2.Zero, Velocity * tick - new Vector2(0, Gravity * tick * tick / 2));
+        var earlierStep = waveStiffness is null ? 0 : path[^2].Y - path[^3].Y;
+        var lowest = MathF.Min(0, Floor - outline.Min.Y);
+        for (var index = 0; index < forecast.Length; index++)
+        {
+            if (waveStiffness is { } stiffness)
+                (earlierStep, step.Y) = (step.Y, (2 - stiffness) * step.Y - earlierStep);
+            else
+                step.Y += Gravity * tick * tick;
+
+            shift += step;
+            if (forecast.Reaches(outline, shift.X))
+                forecast.Add(index, new Obstacle(id, Effect, outline, shift.WithY(MathF.Max(shift.Y, lowest)), collider.Position.Y));
+        }
+    }
+
+    private Vector2 FirstGuess(Body? body, float scroll)
+    {
+        var carried = collider.Owner.FindInParents<BlockSize>() is null ? 0 : -scroll;
+        return new Vector2(carried, 0) + (body?.Velocity ?? default) * TimeManager.RunningScale;
+    }
+
+    /// <summary>On a sine wave, each step's second difference is a fixed share of the step. Null if the path is no such wave.</summary>
+    private float? FitWave()
+    {
+        if (path.Count < Memory)
+            return null;
+
+        var (steps, bends, cross) = (0f, 0f, 0f);
+        for (var i = 2; i < path.Count - 1; i++)
+        {
+            var step = path[i].Y - path[i - 1].Y;
+            var bend = path[i + 1].Y - path[i].Y - 2 * step + path[i - 1].Y - path[i - 2].Y;
+            (steps, bends, cross) = (steps + step * step, bends + bend * bend, cross + step * bend);
+        }
+
+        var fitsWell = steps > 1e-5f && cross < 0 && cross * cross > 0.95f * steps * bends;
+        return fitsWell ? -cross / steps : null;
+    }
+}

@@ -1,0 +1,140 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Tilo.Dev;
+
+/// <summary>Lets the autopilot play one run, and says how it went.</summary>
+public sealed class PlayVerb : Verb
+{
+    private const int ArcadeGoal = 3000;
+    private const int MostWoundsListed = 25;
+    private const float LongestRunSeconds = 1500;
+
+    /// <summary>Long enough for the end screen to open and count up.</summary>
+    private const float AftermathSeconds = 4;
+
+    private readonly Option<int> world = new("--world") { Description = "1 to 7", DefaultValueFactory = _ => 1 };
+    private readonly Option<Mode> mode = new("--mode") { Description = "Arcade goes on until death or 3,000 units" };
+    private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+    private readonly Option<int> fps = new("--fps") { DefaultValueFactory = _ => 60 };
+    private readonly Option<string> size = new("--size") { Description = "WxH", DefaultValueFactory = _ => "1280x720" };
+    private readonly Option<int?> hero = new("--hero") { Description = "0 to 14" };
+    private readonly Option<string?> save = new("--save") { Description = "fresh, or a save file; otherwise what a player has earned by then" };
+    private readonly Option<bool> careless = new("--careless") { Description = "Shoot at bosses, but neither dodge nor use their tricks" };
+    private readonly Option<DirectoryInfo?> shots = new("--shots") { Description = "A folder for frames of the run and of each attack" };
+    private readonly Option<int?> boss = new("--boss") { Description = "For tuning: play only that boss's fight, 1 to 3" };
+
+    public PlayVerb()
+        : base("play", "The autopilot plays a run.")
+    {
+        foreach (var option in (Option[])[world, mode, seed, fps, size, hero, save, careless, shots, boss])
+            Add(option);
+        world.AcceptOnlyFromAmong([.. Enumerable.Range(1, TiloGame.WorldCount).Select(number => $"{number}")]);
+        boss.AcceptOnlyFromAmong("1", "2", "3");
+    }
+
+    private enum Mode
+    {
+        Normal = PlayMode.Normal,
+        Hard = PlayMode.Hard,
+        Hell = PlayMode.Hell,
+        Arcade = PlayMode.Arcade,
+    }
+
+    protected override (bool Succeeded, object Report) Run(ParseResult arguments)
+    {
+        using var game = Start(arguments);
+        var onlyBoss = _GameData.isStory ? arguments.GetValue(boss) : null;
+        if (onlyBoss is { } number)
+            Level.SkipToBoss(number - 1);
+
+        var pilot = new Autopilot(game.FramesPerSecond) { IsCareless = arguments.GetValue(careless) };
+        var photographer = arguments.GetValue(shots) is { } folder ? new Photographer(folder, pilot.Log) : null;
+        var watch = Stopwatch.StartNew();
+        var errors = Play(game, pilot, photographer, onlyBoss);
+        var (log, won) = (pilot.Log, errors == 0 && HasWon(onlyBoss));
+        Tell(log);
+
+        return (won, new
+        {
+            Won = won,
+            Bosses = log.Fights.Count(fight => fight.IsWon),
+            OnlyBoss = onlyBoss,
+            Distance = Level.GetDistanceTraveled(),
+            log.Attacks,
+            DamageTaken = log.Wounds.Sum(wound => wound.Damage),
+            HurtBy = log.Wounds.GroupBy(wound => wound.By).ToDictionary(group => group.Key, group => group.Sum(wound => wound.Damage)),
+            KilledBy = log.Death?.ToString(),
+            FightSeconds = log.Fights.Select(fight => Math.Round(fight.Seconds, 1)),
+            Leaves = ScoreManager.leaf,
+            Errors = errors,
+            GameSeconds = Math.Round(TimeManager.time, 1),
+            WallSeconds = Math.Round(watch.Elapsed.TotalSeconds, 1),
+            Hash = $"{log.Hash:x8}",
+        });
+    }
+
+    private static bool HasWon(int? onlyBoss) =>
+        _GameData.isStory ? Level.endLevel || Level.currentPhase >= onlyBoss : Level.distanceTraveled >= ArcadeGoal;
+
+    /// <summary>Returns the number of errors: the first one ends the run.</summary>
+    private static int Play(HeadlessGame game, Autopilot pilot, Photographer? photographer, int? onlyBoss)
+    {
+        try
+        {
+            game.RunUntil(
+                () =>
+                {
+                    pilot.Drive();
+                    photographer?.Update();
+                    return HasWon(onlyBoss) || (Hero.isDead && !Hero.IsOnLastWish);
+                },
+                LongestRunSeconds);
+
+            photographer?.Save("end");
+            if (Hero.isDead || Level.endLevel)
+                game.RunFor(AftermathSeconds);
+            return 0;
+        }
+        catch (Exception fault)
+        {
+            Console.Error.WriteLine($"After {TimeManager.time:0.0} s, at distance {Level.GetDistanceTraveled()}: {fault}");
+            return 1;
+        }
+    }
+
+    private static void Tell(RunLog log)
+    {
+        Console.WriteLine(
+            $"Hero: {Hero.healthPointMax} health, {Hero.defense} defence, {Hero.attack} attack, {Hero.weapon.currentWeaponFireRate / 10f} shots a second");
+        foreach (var wound in log.Wounds.TakeLast(MostWoundsListed))
+            Console.WriteLine($"  -{wound.Damage} by {wound}");
+        foreach (var fight in log.Fights)
+            Console.WriteLine(fight);
+    }
+
+    private HeadlessGame Start(ParseResult arguments)
+    {
+        var pixels = Array.ConvertAll(arguments.GetRequiredValue(size).Split('x'), int.Parse);
+        var platform = new HeadlessPlatform(Repository.ContentFolder)
+        {
+            Seed = arguments.GetValue(seed),
+            Draws = arguments.GetValue(shots) is not null,
+            Display = new HeadlessDisplay { Size = new Resolution(pixels[0], pixels[1]) },
+        };
+
+        var saveName = arguments.GetValue(save);
+        if (saveName is not (null or "fresh"))
+            platform.DataFolder.Write(_StaticFunction.SaveFile, File.ReadAllBytes(saveName));
+
+        var game = new HeadlessGame(platform) { FramesPerSecond = arguments.GetValue(fps) };
+        var (worldNumber, modeNumber) = (arguments.GetValue(world), (int)arguments.GetValue(mode));
+        game.LoadSave();
+        if (saveName is null)
+            EarnedSave.Apply(worldNumber, modeNumber);
+        EarnedSave.ChooseRestedHero(arguments.GetValue(hero) ?? Progress.currentHero);
+        game.StartWorld(worldNumber, modeNumber);
+        game.Step();
+        return game;
+    }
+}
