@@ -48,7 +48,7 @@ public sealed class Autopilot
     public void Drive()
     {
         Log.Update();
-        if (Hero.isDead || !Level.IsLevelStarted() || gunner.ClickThroughMessages() || Clock.Scale == 0)
+        if (Hero.isDead || !Level.startLevel || gunner.ClickThroughMessages() || Clock.Scale == 0)
             return;
 
         if (frame % framesPerTick == 0)

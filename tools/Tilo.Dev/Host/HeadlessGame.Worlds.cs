@@ -23,5 +23,5 @@ public sealed partial class HeadlessGame
 
     /// <summary>Plays through a world's intro until the hero has landed.</summary>
     public void RunUntilRunning() =>
-        RunUntil(() => Shortcuts.Level.IsLevelStarted() && Shortcuts.Hero is { wasGrounded: true, currentJump: 0 });
+        RunUntil(() => Shortcuts.Level.startLevel && Shortcuts.Hero is { wasGrounded: true, currentJump: 0 });
 }

@@ -94,7 +94,7 @@ public sealed partial class PlayerController : Character
     {
         if (Level.endLevel || LevelManager.endingScene)
             HoldForEnding();
-        else if (!Level.IsLevelStarted())
+        else if (!Level.startLevel)
             wasFlying = true;
         else if (isDead)
             HoverIfDeadInAir();

@@ -28,7 +28,7 @@ public sealed class ProvingGround
         var progress = game.LoadSave().playerData;
         (progress.currentHP, progress.seenPanel) = (progress.maxHP, [.. progress.seenPanel.Select(_ => true)]);
         game.StartWorld(world, PlayMode.Hell);
-        game.RunUntil(Level.IsLevelStarted);
+        game.RunUntil(() => Level.startLevel);
         Hero.moveSpeed += Level.speedBoostRatioStory * (Level.enemyMiddle.Length - 1);
         model.Read();
         Halt();
