@@ -24,7 +24,7 @@ public sealed class Bounce : Component
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (contact.Tag != Tags.Player)
+        if (!contact.IsHero)
             return;
 
         var up = -MathF.Sign(Physics.Gravity.Y);

@@ -94,7 +94,7 @@ public abstract partial class Pickup : Component
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (!picked && IsLive && contact.Tag == Tags.Player)
+        if (!picked && IsLive && contact.IsHero)
             Pick();
     }
 

@@ -37,7 +37,7 @@ public sealed class PickupSpawn : Component
     protected override void OnCreate()
     {
         var isSpecific = specificPickup.Length > 0;
-        var kinds = isSpecific ? specificPickup : ListManager.current.powerups;
+        var kinds = isSpecific ? specificPickup : Catalogue.powerups;
         var hasOwnWeights = isSpecific && specificWeight.Length == kinds.Length;
         listeBonus =
         [

@@ -50,9 +50,8 @@ public sealed class PollenEffect : Component
             ? (hellMaxCharge, hellChargeSpeed, hellDischargeSpeed, hellSneezeTime)
             : (hardMaxCharge, hardChargeSpeed, hardDischargeSpeed, hardSneezeTime);
 
-        var camera = CameraManager.cameraManager!;
-        var band = camera.ViewSize * new Vector2(1, ratioHeight);
-        Position = new Vector2(camera.xOffset, CameraManager.cameraDownPosition + band.Y / 2);
+        var band = LevelCamera.ViewSize * new Vector2(1, ratioHeight);
+        Position = new Vector2(LevelCamera.xOffset, CameraManager.cameraDownPosition + band.Y / 2);
         Get<BoxCollider>().Size = pollenParticle.Area = band;
         pollenParticle.Rate = MathF.Floor(band.X * band.Y * Density);
     }
@@ -80,7 +79,7 @@ public sealed class PollenEffect : Component
             ShowCharge(Maths.Clamp01(ratioCharge));
     }
 
-    private static bool IsLivingHero(Contact contact) => contact.Tag == Tags.Player && !Hero.isDead;
+    private static bool IsLivingHero(Contact contact) => contact.IsHero && !Hero.isDead;
 
     private void ShowCharge(float ratioCharge)
     {

@@ -18,9 +18,8 @@ public sealed class ScreenFilm : Component
     /// <summary>Stretches a sprite, whose origin is its centre, over the view.</summary>
     public static void Cover(Sprite sprite)
     {
-        var camera = CameraManager.cameraManager!;
-        sprite.Owner.Scale = camera.ViewSize / sprite.Size * Overhang;
-        sprite.Position = new Vector2(camera.xOffset, camera.yOffset);
+        sprite.Owner.Scale = LevelCamera.ViewSize / sprite.Size * Overhang;
+        sprite.Position = new Vector2(LevelCamera.xOffset, LevelCamera.yOffset);
     }
 
     public void Reveal(float share)

@@ -64,7 +64,7 @@ public sealed class WaterBubble : Component, IParticleCatcher
         currentBreath = maxBreath * (mode == PlayMode.Hell ? HellStartShare : HardStartShare);
 
         // A diagonal line through the bottom right corner, from which bubbles cross the whole view.
-        var view = CameraManager.cameraManager!.ViewSize;
+        var view = LevelCamera.ViewSize;
         var bubbles = Get<Particles>();
         bubbles.Radius = (view.X + view.Y) / 2;
         bubbles.Target = Hero.myCollider;

@@ -41,7 +41,7 @@ public abstract class Pool : Component
 
     protected override void OnContactExit(Contact contact)
     {
-        if (contact.Tag != Tags.Player || Hero.isDead)
+        if (!contact.IsHero || Hero.isDead)
             return;
 
         Hero.pooled = false;
@@ -65,7 +65,7 @@ public abstract class Pool : Component
     {
     }
 
-    private static bool IsWading(Contact contact) => contact.Tag == Tags.Player && !Hero.isDead && !Hero.isFlying;
+    private static bool IsWading(Contact contact) => contact.IsHero && !Hero.isDead && !Hero.isFlying;
 
     private static void Say(string key)
     {

@@ -39,7 +39,7 @@ public sealed class BigPudding : Component
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (!hasPickedHeal || contact.Tag != Tags.Player || Talents.healSkill < 1)
+        if (!hasPickedHeal || !contact.IsHero || Talents.healSkill < 1)
             return;
 
         ShowPudding();

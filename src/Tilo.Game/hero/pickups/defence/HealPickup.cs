@@ -15,6 +15,6 @@ public sealed class HealPickup : Pickup
         if (Talents.healAtk >= 1)
             LevelManager.reduceEnemyHealth = Maths.Round(Talents.healAtkPointValue * Talents.healAtk);
         if (Talents.healSkill > 0)
-            CameraManager.cameraManager!.Owner.FindInChildren<BigPudding>()?.HealPicked();
+            LevelCamera.Owner.FindInChildren<BigPudding>()?.HealPicked();
     }
 }

@@ -105,7 +105,7 @@ public sealed class InviciblePickup : Pickup
     {
         var radius = Talents.buffPower * 1.5f + 5;
         Hero.AttractCoins(radius, layerCoins);
-        CameraManager.cameraManager!.ShakeScreen(1, CircleSeconds);
+        LevelCamera.ShakeScreen(1, CircleSeconds);
         Run(AttractCircle(radius));
         Run(ExpandBubble());
     }

@@ -36,7 +36,7 @@ public sealed class CloudBlock : Component
 
         if (actif)
         {
-            mySprite.Picture = CosmeticDice.Pick(ListManager.current.cloudBlock);
+            mySprite.Picture = CosmeticDice.Pick(Catalogue.cloudBlock);
             mySprite.Owner.Scale = Vector2.Zero;
             myAnim.Set("moveSpeed", Hero.RatioSpeed());
         }
@@ -69,7 +69,7 @@ public sealed class CloudBlock : Component
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (thisNuageActif && contact.Own != myCollider && contact.Tag == Tags.Player)
+        if (thisNuageActif && contact.Own != myCollider && contact.IsHero)
             CloudHit();
     }
 

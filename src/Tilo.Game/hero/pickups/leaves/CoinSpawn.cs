@@ -11,7 +11,7 @@ public sealed class CoinSpawn : Component
 
     protected override void OnCreate()
     {
-        var kinds = ListManager.current.coins;
+        var kinds = Catalogue.coins;
         kind = Array.Find(kinds, leaf => leaf.Get<CoinPickup>().pointToAdd >= coinValue) ?? kinds.LastOrDefault();
     }
 

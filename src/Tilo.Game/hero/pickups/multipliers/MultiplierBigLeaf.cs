@@ -52,7 +52,7 @@ public sealed class MultiplierBigLeaf : Component, ITouchReceiver
     /// <summary>The two kinds of leaf whose worth lies around the mean.</summary>
     private static (Template Cheap, Template Dear) CalculLeaves(float mediane)
     {
-        var kinds = ListManager.current.coins;
+        var kinds = Catalogue.coins;
         var firstAbove = kinds.Count(kind => kind.Get<CoinPickup>().pointToAdd <= mediane);
         return (kinds[Math.Max(firstAbove - 1, 0)], kinds[Math.Min(firstAbove, kinds.Length - 1)]);
     }

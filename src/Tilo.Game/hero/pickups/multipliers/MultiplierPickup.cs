@@ -118,10 +118,9 @@ public sealed class MultiplierPickup : Pickup
     {
         if (Spawn(bigLeaf) is { } leaf)
         {
-            var camera = CameraManager.cameraManager!;
-            var least = new Vector2(camera.ViewSize.X / 2 - camera.xOffset + 2, LowestBigLeaf);
+            var least = new Vector2(LevelCamera.ViewSize.X / 2 - LevelCamera.xOffset + 2, LowestBigLeaf);
             var corner = new Vector2(CameraManager.cameraRightPosition, CameraManager.cameraUpPosition);
-            var most = Vector2.Max(least, corner - BigLeafMargin * camera.ViewSize);
+            var most = Vector2.Max(least, corner - BigLeafMargin * LevelCamera.ViewSize);
             leaf.Position = new Vector2(Dice.Range(least.X, most.X), Dice.Range(least.Y, most.Y));
             leaf.Active = true;
         }

@@ -17,14 +17,11 @@ public sealed class LastWishAngel : Component, ITouchReceiver
     private float correctedMovingSpeed;
     private Vector2 myDirection = Vector2.UnitY;
 
-    private static Rect View => new(
-        CameraManager.cameraLeftPosition, CameraManager.cameraDownPosition, CameraManager.cameraRightPosition, CameraManager.cameraUpPosition);
-
     /// <summary>Sets out across the view from the side it has been put on.</summary>
     public void StartAngel()
     {
         Hero.lastWish?.currentAngel = this;
-        var (view, (x, y)) = (View, (Owner.X, Owner.Y));
+        var (view, (x, y)) = (CameraManager.ViewBounds, (Owner.X, Owner.Y));
         myDirection = y < view.Bottom ? Vector2.UnitY : y > view.Top ? -Vector2.UnitY : x < view.Left ? Vector2.UnitX : -Vector2.UnitX;
         Owner.Scale = new Vector2(myDirection.X < 0 ? -1 : 1, 1);
     }
@@ -35,11 +32,7 @@ public sealed class LastWishAngel : Component, ITouchReceiver
         Find<SoundSource>()?.PlayOneShot(deadSound, deadVolume);
         After(Scaled(deadSound?.Length ?? 0), DisableAngel);
         Hero.lastWish?.AddTime(SecondsGiven);
-        if (Spawn(aerialExplosion) is { } burst)
-        {
-            burst.Position = Position;
-            burst.Active = true;
-        }
+        Arena.Launch(aerialExplosion, Position);
     }
 
     protected override void OnActivate()
@@ -53,7 +46,7 @@ public sealed class LastWishAngel : Component, ITouchReceiver
     protected override void OnFrame()
     {
         Position += myDirection * correctedMovingSpeed * TimeManager.deltaTime;
-        if (Hero.isDead || !View.Grown(LeavingMargin).Contains(Position))
+        if (Hero.isDead || !CameraManager.ViewBounds.Grown(LeavingMargin).Contains(Position))
             DisableAngel();
     }
 
