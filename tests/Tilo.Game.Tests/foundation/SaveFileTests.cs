@@ -1,0 +1,81 @@
+namespace Tilo.Game.Tests;
+
+public sealed class SaveFileTests
+{
+    private const string NoSave = "Erreur de chargement du fichier de sauvegarde.";
+
+    [Fact]
+    public void WhatWasSavedSurvivesARestartAndWhatWasNotIsDroppedWithTheMenu()
+    {
+        var saves = new MemoryFolder();
+        using (var game = BareGame.Start(saves))
+        {
+            Assert.Contains(NoSave, game.Host.LogLines);
+            Assert.Equal((1, 0, true), (Data.currentLevel, Progress.currentHero, _GameData.isStory));
+            (Data.existingGame, Progress.leaf) = (true, 70);
+            _StaticFunction.Save(false);
+
+            Progress.leaf = 999;
+            Scenes.Load(0);
+            Assert.Equal(70, Progress.leaf);
+        }
+
+        using var restarted = BareGame.Start(saves);
+        Assert.Equal(70, Progress.leaf);
+        Assert.Equal(["param.dat"], saves.List());
+    }
+
+    [Fact]
+    public void AGameThatWasNeverBegunIsIgnoredWholeAndLeftInPlace()
+    {
+        var saves = BareGame.Saves(data => (data.existingGame, data.musicVolume) = (false, 1));
+        using var game = BareGame.Start(saves);
+
+        Assert.Equal(4, Data.musicVolume);
+        Assert.Equal(["param.dat"], saves.List());
+    }
+
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(SaveReader.MaxBytes + 1)]
+    public void AnUnreadableFileIsKeptAsideAndTheDefaultsApply(int length)
+    {
+        var saves = BareGame.Saves(data => data.playerData.leaf = 70);
+        var damaged = saves.Read("param.dat");
+        Array.Resize(ref damaged, length);
+        saves.Write("param.dat", damaged);
+
+        using var game = BareGame.Start(saves);
+        _StaticFunction.Save(false);
+
+        Assert.Equal(0, Progress.leaf);
+        Assert.Contains(NoSave, game.Host.LogLines);
+        Assert.Equal(damaged, saves.Read(Assert.Single(saves.List(), file => file != "param.dat")));
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesTheLastSaveWholeAndIsNotCalledASuccess()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            using var game = BareGame.Start(new DiskFolder(folder.FullName));
+            (Data.existingGame, Progress.leaf) = (true, 70);
+            _StaticFunction.Save(false);
+            game.Host.LogLines.Clear();
+
+            // A folder in the way of the new file makes its writing fail.
+            folder.CreateSubdirectory("param.dat.new");
+            Progress.leaf = 999;
+            _StaticFunction.Save(false);
+
+            Assert.StartsWith("error: Saving", Assert.Single(game.Host.LogLines));
+            Assert.True(_StaticFunction.Load());
+            Assert.Equal(70, Progress.leaf);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
