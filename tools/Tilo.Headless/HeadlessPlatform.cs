@@ -13,6 +13,8 @@ public sealed class HeadlessPlatform(IFolder contentFolder) : IPlatform
 
     public INotifier Notifier { get; init; } = new LoggingNotifier();
 
+    public IReviewStore? ReviewStore { get; set; }
+
     public DateTime Now { get; set; } = new(2030, 5, 1, 12, 0, 0);
 
     public int Seed { get; init; } = 1;
