@@ -8,6 +8,7 @@ public sealed class ArtFolder
     private readonly string prefix;
     private readonly string? filter;
     private readonly List<string> files;
+    private readonly HashSet<AnimationSet> paired = [];
 
     public ArtFolder(string folder, string? filter)
     {
@@ -15,7 +16,7 @@ public sealed class ArtFolder
         files = [.. Platform.ContentFolder.List().Where(file => file.StartsWith(prefix, StringComparison.Ordinal))];
         this.filter = filter;
         ForEachFile(".svg", AddPictures);
-        ForEachFile(".json", AddFiguresOfTemplate);
+        ForEachFile(".json", AddFiguresOfTemplates);
         ForEachFile(ClipsEnding, AddUnusedClips);
     }
 
@@ -52,9 +53,26 @@ public sealed class ArtFolder
             Attempt(() => Pictures.Add(Content.Load<Picture>(each)));
     }
 
-    private void AddFiguresOfTemplate(string path)
+    /// <summary>Templates only tell which clips go on which figure; their faults are for the content check to report.</summary>
+    private static Template? TryLoadTemplate(string path)
     {
-        foreach (var animator in Content.Load<Template>(path).Root.AllInChildren<Animator>(includeInactive: true))
+        try
+        {
+            return Content.Load<Template>(path);
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    private void AddFiguresOfTemplates(string path)
+    {
+        // What does not load as one template may be a set of them.
+        var templates = TryLoadTemplate(path) is { } single
+            ? [single]
+            : Content.ReadData($"{path}.json").AsTable().Keys.Select(name => TryLoadTemplate($"{path}#{name}")).OfType<Template>();
+        foreach (var animator in templates.SelectMany(template => template.Root.AllInChildren<Animator>(includeInactive: true)))
         {
             var sprite = animator.Owner.FindInChildren<Sprite>(includeInactive: true);
             if (animator.Clips is { } clips && sprite?.Picture is { } picture)
@@ -66,10 +84,12 @@ public sealed class ArtFolder
     private void AddUnusedClips(string path)
     {
         var clips = Content.Load<AnimationSet>(path);
-        if (Figures.Exists(figure => figure.Clips == clips))
+        if (paired.Contains(clips))
             return;
 
         var namesake = Pictures.Find(picture => picture.Name == $"{path}.svg");
+        if (namesake is not null && clips.FindMissingPart(namesake) is { } part)
+            Errors.Add($"{clips} moves the part \"{part}\", which {namesake} does not have");
         if ((clips.Picture ?? namesake ?? Pictures.Find(picture => clips.FindMissingPart(picture) is null)) is { } shown)
             AddFigure(shown, clips, () => StandIn.For(shown, clips));
     }
@@ -77,6 +97,7 @@ public sealed class ArtFolder
     /// <summary>Clips that several figures share are shown once, unless a filter picks the figures.</summary>
     private void AddFigure(Picture picture, AnimationSet clips, Func<StandIn> make)
     {
+        paired.Add(clips);
         string[] names = [picture.Name, clips.Path];
         var belongs = names.Any(name => name.StartsWith(prefix, StringComparison.Ordinal) && IsWanted(name));
         if (belongs && !Figures.Exists(figure => figure.Clips == clips && (filter is null || figure.Picture == picture)))

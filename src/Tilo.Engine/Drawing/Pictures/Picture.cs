@@ -5,6 +5,9 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
 {
     public const float SvgUnitsPerUnit = 100;
 
+    /// <summary>One-part pictures from this width on tend to be ground or bands, which are tiled.</summary>
+    private const float NarrowestPattern = 8;
+
     private Picture(SvgSource svg)
     {
         Name = svg.Name;
@@ -62,7 +65,13 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
 
     public void Prepare()
     {
-        if (Platform.Draws)
+        if (!Platform.Draws)
+            return;
+
+        // Only a guess at how it will be drawn; a wrong one is made good at the first draw.
+        if (Borders != default || (Parts.Count == 1 && Bounds.Width >= NarrowestPattern))
+            Rasters.WholeAt(Graphics.UsualPixelsPerUnit);
+        else
             Rasters.PartsAt(Graphics.UsualPixelsPerUnit);
     }
 
