@@ -11,7 +11,7 @@ public sealed partial class AnimatorCheck : Check
         var content = string.Concat(survey.Library.FilesRead.ToList().Where(file => file.EndsWith(".json")).Select(survey.Library.ReadText));
         var mentions = Word().Matches(survey.Source.Text + content).CountBy(word => word.Value).ToDictionary();
 
-        foreach (var template in survey.Templates)
+        foreach (var template in survey.Templates.Where(template => survey.Covers(template.Path)))
         {
             var clips = survey.Library.Reach([template]).OfType<AnimationSet>().ToList();
             foreach (var component in template.Root.AllInChildren<Component>(includeInactive: true))
@@ -23,7 +23,7 @@ public sealed partial class AnimatorCheck : Check
                 foreach (var name in ParametersSetBy(code).Where(name => !clips.Any(set => set.Has(name))))
                     yield return $"{template}: {type.Name} sets \"{name}\", which its clips lack";
                 foreach (var method in EventsOf(type).Where(method => mentions.GetValueOrDefault(method) == 1))
-                    yield return $"{template}: neither a clip nor any code calls {type.Name}.{method}";
+                    yield return $"neither a clip nor any code calls {type.Name}.{method}";
             }
         }
     }

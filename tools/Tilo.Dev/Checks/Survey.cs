@@ -42,6 +42,9 @@ public sealed class Survey : IDisposable
 
     public IReadOnlyList<Template> Templates => [.. Library.Assets.Select(entry => entry.Asset).OfType<Template>()];
 
+    /// <summary>This content path is one of those being checked, rather than something that they only use.</summary>
+    public bool Covers(string path) => OnlyWorld is null || path.StartsWith($"world{OnlyWorld}/", StringComparison.Ordinal);
+
     public void Dispose() => game.Dispose();
 
     private void LoadWhatCodeNames()

@@ -9,9 +9,8 @@ public sealed class UnusedFileCheck : Check
         if (survey.LoadFaults.Count > 0)
             return [];
 
-        var folder = survey.OnlyWorld is { } world ? $"world{world}/" : "";
         return survey.Files.Except(survey.Library.FilesRead)
-            .Where(file => file.StartsWith(folder, StringComparison.Ordinal) && !file.StartsWith("lang/", StringComparison.Ordinal))
+            .Where(file => survey.Covers(file) && !file.StartsWith("lang/", StringComparison.Ordinal))
             .Select(file => $"nothing uses content/{file}");
     }
 }
