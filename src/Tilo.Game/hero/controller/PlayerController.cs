@@ -83,7 +83,7 @@ public sealed partial class PlayerController : Character
 
     protected override void OnPhysicsStep()
     {
-        grounded = Physics.OverlapCircle(groundCheck.Position, groundCheckRadius, layerGround) is not null;
+        grounded = TouchesSolidGround();
         currentGraceFrame = IsGrounded() ? graceFrame : currentGraceFrame - 1;
         myAnim.Set("grounded", grounded);
         myAnim.Set("verticalSpeed", RisingSpeed);
@@ -106,6 +106,19 @@ public sealed partial class PlayerController : Character
     {
         RetryJumpRequest();
         wasGrounded = IsGrounded() && !wasFlying;
+    }
+
+    /// <summary>A cloud that has not been called up is on the ground layer too, but only as a trigger.</summary>
+    private bool TouchesSolidGround()
+    {
+        var count = Physics.OverlapCircle(groundCheck.Position, groundCheckRadius, layerGround, nearbyGround);
+        foreach (var ground in nearbyGround.AsSpan(0, count))
+        {
+            if (!ground.IsTrigger)
+                return true;
+        }
+
+        return false;
     }
 
     private void Move()
