@@ -18,6 +18,8 @@ internal sealed class DesktopPlatform(IDisplay display, LogFile log) : IPlatform
 
     public IDisplay Display => display;
 
+    public INotifier Notifier { get; } = new LoggingNotifier();
+
     public DateTime Now => DateTime.Now;
 
     public int Seed { get; } = Random.Shared.Next();
