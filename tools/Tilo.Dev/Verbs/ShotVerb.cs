@@ -1,53 +1,64 @@
 using System.CommandLine;
-using System.Globalization;
+using System.CommandLine.Parsing;
 
 namespace Tilo.Dev;
 
-/// <summary>Pictures one screen of the game, or lists them all.</summary>
+/// <summary>Pictures screens of the game, each reached as a player would.</summary>
 public sealed class ShotVerb : Verb
 {
-    private readonly Argument<string?> screen = new("screen") { Description = "Its name", Arity = ArgumentArity.ZeroOrOne };
-    private readonly Option<FileInfo?> output = new("--output", "-o") { Description = "The .png file to write" };
-    private readonly Option<string> language = new("--lang") { Description = "en, fr, de, it, es or zh", DefaultValueFactory = _ => "en" };
-    private readonly Option<Resolution> size = new("--size") { Description = "Such as 1920x1080", DefaultValueFactory = _ => new(1280, 720) };
+    private readonly Argument<string[]> screens = new("screens") { Description = "Their names, or all; none lists them" };
+    private readonly Option<string> output = new("--output", "-o")
+    {
+        Description = "The .png file to write, or a folder for several",
+        DefaultValueFactory = _ => "artifacts/shots",
+    };
+
+    private readonly Option<string> language = new("--lang") { DefaultValueFactory = _ => "en" };
+    private readonly Option<Resolution?> size = new("--size") { Description = "Such as 1920x1080", CustomParser = ParseSize };
 
     public ShotVerb()
-        : base("shot", "A picture of a screen. Without a name, lists the screens.")
+        : base("shot", "A picture of a screen, reached by real input. Fails if a text on it overflows.")
     {
-        size.CustomParser = result =>
-        {
-            if (result.Tokens[0].Value.Split('x') is [var width, var height] && TryPixels(width, out var w) && TryPixels(height, out var h))
-                return new Resolution(w, h);
-
-            result.AddError("A size is written like 1920x1080.");
-            return default;
-        };
-        Add(screen);
+        Add(screens);
         Add(output);
-        Add(language);
+        Add(language.AcceptOnlyFromAmong("en", "fr", "de", "it", "es", "zh"));
         Add(size);
     }
 
     protected override (bool Succeeded, object Report) Run(ParseResult arguments)
     {
-        var screens = Discovery.All<Album>().SelectMany(album => album.Screens).ToDictionary();
-        var name = arguments.GetValue(screen);
-        if (name is null || !screens.TryGetValue(name, out var reach))
-            return (name is null, new { Screens = screens.Keys });
+        var known = Album.AllScreens();
+        var names = arguments.GetValue(screens) is ["all"] ? [.. known.Keys] : arguments.GetValue(screens) ?? [];
+        if (names.Length == 0 || !names.All(known.ContainsKey))
+            return (names.Length == 0, new { Screens = known.Keys });
 
-        using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder)
+        var target = arguments.GetValue(output)!;
+        var overflows = new List<string>();
+        foreach (var name in names)
         {
-            Display = new HeadlessDisplay { Size = arguments.GetValue(size) },
-            SystemLanguage = arguments.GetValue(language)!,
-            Draws = true,
-        });
-        reach(game);
-        var file = arguments.GetValue(output)?.FullName ?? $"{name}.png";
-        File.WriteAllBytes(file, Graphics.Capture());
+            using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder)
+            {
+                Display = new HeadlessDisplay { Size = arguments.GetValue(size) ?? new(1280, 720) },
+                SystemLanguage = arguments.GetValue(language)!,
+                Draws = true,
+            });
+            known[name](game);
+            var file = new FileInfo(target.EndsWith(".png") && names.Length == 1 ? target : Path.Combine(target, $"{name}.png"));
+            file.Directory!.Create();
+            File.WriteAllBytes(file.FullName, Graphics.Capture());
+            overflows.AddRange(Album.Overflowing());
+        }
 
-        var overflowing = Scenes.FindAll<Text>().Where(text => text.Enabled && text.Overflows).Select(text => text.Value).ToList();
-        return (overflowing.Count == 0, new { Screen = name, File = file, Overflowing = overflowing });
+        return (overflows.Count == 0, new { Shots = names.Length, Overflowing = overflows.Distinct() });
     }
 
-    private static bool TryPixels(string text, out int pixels) => int.TryParse(text, CultureInfo.InvariantCulture, out pixels) && pixels > 0;
+    private static Resolution? ParseSize(ArgumentResult result)
+    {
+        if (result.Tokens[0].Value.Split('x') is [var first, var second]
+            && int.TryParse(first, out var width) && int.TryParse(second, out var height) && width > 0 && height > 0)
+            return new Resolution(width, height);
+
+        result.AddError("A size is written as 1920x1080.");
+        return null;
+    }
 }

@@ -1,0 +1,34 @@
+namespace Tilo.Dev;
+
+// The ways into the menus.
+public sealed partial class HeadlessGame
+{
+    /// <summary>Opens the title screen and waits for its buttons. With <paramref name="editSave"/>, a game has been begun.</summary>
+    public void OpenTitle(Action<GameData>? editSave = null)
+    {
+        if (editSave is not null)
+        {
+            var save = LoadSave();
+            save.existingGame = save.tutorialShowedOnce = true;
+            editSave(save);
+            _StaticFunction.Save(false);
+        }
+
+        Scenes.Load(0);
+        RunUntil(() => IsShown("bContinue"));
+        RunFor(1);
+    }
+
+    /// <summary>Goes on to the player menu, as one who has read its help panels unless the save is edited otherwise.</summary>
+    public void OpenPlayerMenu(Action<GameData>? editSave = null)
+    {
+        OpenTitle(save =>
+        {
+            save.infoLevelShowedOnce = save.infoTalentShowedOnce = save.infoArmoryShowedOnce = true;
+            save.infoTreeShowedOnce = save.infoSanctuaryShowedOnce = true;
+            editSave?.Invoke(save);
+        });
+        Click("bContinue");
+        RunFor(1);
+    }
+}
