@@ -11,7 +11,7 @@ public sealed partial class HeadlessGame
     public void StartShortRun(int mode = PlayMode.Normal)
     {
         var progress = LoadSave().playerData;
-        progress.seenPanel = [.. progress.seenPanel.Select(_ => true)];
+        SkipHelpSigns();
         progress.currentHP = progress.maxHP;
         foreach (var story in progress.levelData[0].storyData)
             story.distanceMax = ShortRunLength;

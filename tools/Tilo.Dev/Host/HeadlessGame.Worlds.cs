@@ -10,6 +10,13 @@ public sealed partial class HeadlessGame
         return Shortcuts.Data;
     }
 
+    /// <summary>Marks every help sign as read, so that none stops the game.</summary>
+    public void SkipHelpSigns()
+    {
+        var progress = LoadSave().playerData;
+        progress.seenPanel = [.. progress.seenPanel.Select(_ => true)];
+    }
+
     /// <summary>Opens a world as the level list would. Its first frame has not run yet.</summary>
     public void StartWorld(int world, int mode = PlayMode.Normal)
     {

@@ -34,7 +34,8 @@ public sealed class BlocksVerb : Verb
         if (blocks.Count == 0)
             return (false, new { Blocks = 0 });
 
-        game.StartWorld(number, PlayMode.Arcade);
+        game.SkipHelpSigns();
+        game.StartWorld(number);
         ClearTheStage(game);
 
         var cell = new SKSizeI(Screen.Width, (int)(Screen.Height / Zoom));
@@ -56,8 +57,9 @@ public sealed class BlocksVerb : Verb
 
         var camera = Graphics.Camera!;
         camera.HalfHeight *= Zoom;
-        camera.Owner.Scale = new Vector2(Zoom);
-        camera.Owner.Y = CameraManager.cameraDownPosition + camera.HalfHeight;
+        camera.Owner.Scale = new Vector2(Zoom, 1);
+        Scenes.Find<BackgroundAmbient>()?.Enabled = false;
+        camera.AmbientLight = Color.White;
     }
 
     private static void Paint(SKCanvas sheet, SKRect cell, HeadlessGame game, Template template)
@@ -72,7 +74,7 @@ public sealed class BlocksVerb : Verb
         using var frame = SKImage.FromEncodedData(Graphics.Capture());
         using var font = new SKFont(SKTypeface.Default, 18);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        sheet.DrawImage(frame, new SKRect(0, frame.Height - cell.Height, frame.Width, frame.Height), cell, SKSamplingOptions.Default);
+        sheet.DrawImage(frame, SKRect.Create(0, (frame.Height - cell.Height) / 2, frame.Width, cell.Height), cell, SKSamplingOptions.Default);
         sheet.DrawText(template.Path, cell.Left + 30, cell.Bottom - 14, SKTextAlign.Left, font, ink);
         block.Active = false;
     }

@@ -13,7 +13,7 @@ public sealed class DestroyOnContact : DestroyObject
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (hasExploded || contact.Tag != Tags.Player)
+        if (hasExploded || Hero.canBreakByContact <= 0 || !contact.IsHero)
             return;
 
         Destroy();

@@ -18,7 +18,7 @@ public class HurtOnContact : Component
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (contact.Tag == Tags.Player && (!linkedEnemy || Boss is not null))
+        if (contact.IsHero && (!linkedEnemy || Boss is not null))
             Hero.Hurt(damageToGive, 0, false, linkedEnemy ? Boss : null);
     }
 }

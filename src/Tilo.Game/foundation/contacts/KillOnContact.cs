@@ -5,7 +5,7 @@ public sealed class KillOnContact : Component
 {
     protected override void OnContactEnter(Contact contact)
     {
-        if (contact.Tag == Tags.Player)
+        if (contact.IsHero)
             LevelManager.Kill(Hero);
     }
 }

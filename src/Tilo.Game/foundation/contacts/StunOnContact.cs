@@ -10,7 +10,7 @@ public sealed class StunOnContact : Component
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (contact.Tag == Tags.Player && !Hero.isStunned)
+        if (contact.IsHero && !Hero.isStunned)
             Hero.ShakePlayer(timeToStun, disableTouch, slowPlayer, showEffect);
     }
 }

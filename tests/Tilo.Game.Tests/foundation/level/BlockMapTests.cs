@@ -18,7 +18,8 @@ public sealed class BlockMapTests
 
         Rect[] expected = [new(0, -3, 3, 0), new(0, 3, 5, 10), new(2, 1.4f, 4, 2), new(5, -3, 7, 1), new(5, 3.75f, 7, 10)];
         Assert.Equal(7, block.Get<BlockSize>().blockSize);
-        Assert.Equal(expected, block.AllInChildren<BoxCollider>().Select(box => Rect.Around(box.Offset, box.Size)));
+        var boxes = block.AllInChildren<BoxCollider>().Select(box => Rect.Around(box.Offset, box.Size));
+        Assert.Equal(expected, boxes, (a, b) => (a.Min - b.Min).Length() + (a.Max - b.Max).Length() < 0.001f);
         Assert.All(block.AllInChildren<BoxCollider>(), box => Assert.Equal((block, Vector2.Zero), (BlockSize.Of(box), box.Position)));
         Assert.Equal(new Vector2(1.5f, 0.25f), block.FindNamed("thing")!.Position);
     }

@@ -136,7 +136,7 @@ public sealed class LevelRuntimeTests
     public void TheRowOfBlocksHasNoGapAndNothingPilesUpOnIt()
     {
         using var run = new MeadowRun(PlayMode.Arcade);
-        run.Game.RunFor(1.1f);
+        run.Game.RunFor(2);
         while (Level.distanceTraveled < 2500)
         {
             run.Game.Step(5);

@@ -10,8 +10,7 @@ internal sealed class MeadowRun : IDisposable
         var save = Game.LoadSave();
         foreach (var record in save.playerData.levelData[0].storyData)
             record.distanceMax = length;
-        for (var sign = 0; sign < _GameData.current.panelList.Count(); sign++)
-            save.playerData.seenPanel[sign] = true;
+        Game.SkipHelpSigns();
         prepare?.Invoke(save);
         Start(mode);
     }
