@@ -7,7 +7,7 @@ public abstract class LockableRingItem : RingMenuItem
 
     public required Image selectBorder;
     public required Animator myAnim;
-    public Color closedColor = Color.Black;
+    public required Material closedLook;
 
     /// <summary>Shown while it is closed.</summary>
     public required SceneObject padlock;
@@ -30,17 +30,10 @@ public abstract class LockableRingItem : RingMenuItem
         selectBorder.Enabled = false;
     }
 
-    public override void ColorByDepth(Color frontColor, Color backColor, float offsetRatio)
-    {
-        if (IsOpen)
-            base.ColorByDepth(frontColor, backColor, offsetRatio);
-    }
-
     protected override void OnActivate()
     {
         myAnim.Speed = 0;
         padlock.Active = !IsOpen;
-        if (!IsOpen)
-            ringImage.Color = closedColor;
+        ringImage.Material = IsOpen ? null : closedLook;
     }
 }

@@ -28,7 +28,7 @@ public abstract class RingMenuItem : Component, IClickable
     {
     }
 
-    public virtual void ColorByDepth(Color frontColor, Color backColor, float offsetRatio) =>
+    public void ColorByDepth(Color frontColor, Color backColor, float offsetRatio) =>
         ringImage.Color = Color.Lerp(frontColor, backColor, Maths.Clamp01(offsetRatio));
 
     public void SizeByDepth(float frontSize, float backSize, float offsetRatio) =>

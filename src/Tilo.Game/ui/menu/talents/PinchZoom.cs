@@ -28,7 +28,8 @@ public sealed partial class PinchZoom : ScrollView
         flight?.Stop();
         flight = Run(_StaticFunction.OverRealSeconds(FlightSeconds, share =>
         {
-            _currentZoom = Maths.Lerp(startZoom, _maxZoom, share);
+            // Not eased: a scale that lagged behind would let the view's edges push the child off the middle.
+            Scale = _currentZoom = Maths.Lerp(startZoom, _maxZoom, share);
             Body.Offset = Maths.Lerp(startOffset, Rect.Size / 2, share);
         }));
     }
