@@ -10,7 +10,7 @@ internal sealed class MixerOutput
     public const int BlockSamples = 512;
 
     /// <summary>Gives back what the default volume settings, a notch below the top, take away.</summary>
-    private const float MasterDecibels = 3;
+    private const float MasterDecibels = 4;
     private const float CeilingDecibels = -1.5f;
 
     private readonly CueBoard board;

@@ -1,0 +1,127 @@
+using Tilo.Dev;
+using static Tilo.Game.Shortcuts;
+
+namespace Tilo.Game.Tests;
+
+public sealed class SoundTests : IDisposable
+{
+    private readonly HeadlessGame game = new();
+
+    public SoundTests()
+    {
+        game.StartWorld(1);
+        game.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheLandingIsHeardAndStepsQuickenWithSpeed()
+    {
+        var voice = Hero.Get<SoundSource>();
+        game.RunUntil(Hero.IsGrounded);
+        game.Step();
+        Assert.True(voice.IsPlaying);
+
+        // The ground stands still, so that he meets nothing while he is counted.
+        Level.Enabled = false;
+        Assert.InRange(CountSounds(voice, seconds: 4), 6, 8);
+        Hero.moveSpeed = 2 * Hero.initialMoveSpeed;
+        Assert.InRange(CountSounds(voice, seconds: 4), 12, 15);
+    }
+
+    [Fact]
+    public void AHurtRefusesOtherSoundsForItsLengthEvenWhenItComesWithAHitStop()
+    {
+        var sounds = Content.Load<Template>("hero/sounds").Create().Get<PlayerSoundEffect>();
+        sounds.Enabled = false;
+        var voice = sounds.Get<SoundSource>();
+        bool JumpIsHeard()
+        {
+            voice.Stop();
+            sounds.JumpSound();
+            return voice.IsPlaying;
+        }
+
+        Clock.Freeze(0.02f);
+        sounds.HurtSound();
+        game.RunFor(sounds.hurtSfx!.Length * 0.7f);
+        sounds.HurtSound();
+        Assert.False(JumpIsHeard());
+
+        game.RunFor(sounds.hurtSfx.Length * 0.6f);
+        Assert.True(JumpIsHeard());
+    }
+
+    [Fact]
+    public void APooledObjectThatFadedOutIsHeardOnItsNextPass()
+    {
+        var source = Place(
+            new SoundSource { Sound = Content.Load<Sound>("shared/common#fire"), Loop = true, Volume = 0.6f },
+            new ObjectSFX { clearPlay = true, delayStop = 0.2f });
+        for (var pass = 0; pass < 2; pass++)
+        {
+            source.Owner.Active = false;
+            source.Owner.X = CameraManager.cameraRightPosition + 4;
+            source.Owner.Active = true;
+            game.Step();
+            Assert.False(source.IsPlaying);
+
+            source.Owner.X -= 1;
+            game.Step();
+            Assert.Equal((true, 0.6f), (source.IsPlaying, source.Volume));
+
+            source.Owner.X = CameraManager.cameraLeftPosition - 2;
+            game.RunFor(0.3f);
+            Assert.False(source.IsPlaying);
+        }
+    }
+
+    [Fact]
+    public void TheAmbienceCallsFromTheBanksItHasWithSilenceBetween()
+    {
+        Level.Enabled = false;
+        var source = Place(new SoundSource(), new SFXBackground
+        {
+            minIntervalleCow = 0,
+            maxIntervalleCow = 0,
+            birdBank = [Content.Load<Sound>("shared/common#chirp")],
+            minIntervalleBird = 0,
+            maxIntervalleBird = 0,
+        });
+
+        // A chirp lasts 0.3 s, and half a second of quiet follows it.
+        Assert.Equal(5, CountSounds(source, seconds: 3.8f));
+    }
+
+    [Fact]
+    public void ANewWorldUndoesWhatTheLastRunDidToTheMixer()
+    {
+        (Audio.Music.LowPass, Audio.Music.PitchShift, Audio.Music.Volume) = (1500, 0.7f, -6);
+        game.StartWorld(1);
+        game.Step();
+        Assert.Equal((MixerGroup.OpenLowPass, 1, -6), (Audio.Music.LowPass, Audio.Music.PitchShift, Audio.Music.Volume));
+    }
+
+    private static SoundSource Place(SoundSource source, Component player)
+    {
+        var owner = SceneObject.Create("Sounding");
+        owner.Add(source);
+        owner.Add(player);
+        return source;
+    }
+
+    private int CountSounds(SoundSource source, float seconds)
+    {
+        var count = 0;
+        for (var frame = 0; frame < seconds * game.FramesPerSecond; frame++)
+        {
+            var wasPlaying = source.IsPlaying;
+            game.Step();
+            if (source.IsPlaying && !wasPlaying)
+                count++;
+        }
+
+        return count;
+    }
+}
