@@ -31,4 +31,14 @@ public sealed partial class HeadlessGame
         Click("bContinue");
         RunFor(1);
     }
+
+    /// <summary>Clicks these controls one after the other, leaving each screen the time to come up.</summary>
+    public void ClickThrough(params ReadOnlySpan<string> names)
+    {
+        foreach (var name in names)
+        {
+            Click(name);
+            RunFor(0.5f);
+        }
+    }
 }

@@ -1,0 +1,151 @@
+namespace Tilo.Game.Tests;
+
+public sealed class TitleTests : MenuTest
+{
+    [Fact]
+    public void TheLettersOvershootAndTheButtonsComeWithTheFlashOrAtOnceOnAPress()
+    {
+        Restart();
+        var letter = Scenes.Find<StartScreenAnimation>()!.titleLetter4.myObj;
+        var lowest = float.MaxValue;
+        Game.RunUntil(() => (lowest = Math.Min(lowest, letter.AnchorMin.Y)) > 0 && Game.IsShown("bContinue"));
+        Assert.Equal(2.25, Clock.RealTime, 0.05);
+        Assert.Equal(0.1, (letter.AnchorMin.Y - lowest) / (2.1 - letter.AnchorMin.Y), 0.03);
+        Assert.False(Game.IsShown("wError"));
+
+        Restart();
+        Game.ClickAt(new Vector2(640, 700));
+        Assert.True(Game.IsShown("bContinue"));
+    }
+
+    [Fact]
+    public void TheFirstPlayLeadsThroughStoryAndTutorialToWorldOne()
+    {
+        Game.OpenTitle();
+        Assert.Equal((1, 1, 1), (Talents.flight, Talents.tornado, Talents.shield));
+
+        Game.ClickThrough("bContinue", "wStory");
+        Assert.False(Saved.existingGame);
+        Game.ClickThrough("Done");
+        Assert.True(Saved.existingGame);
+
+        Game.RunFor(0.9f);
+        Assert.Equal((0, true), (Scenes.Active.Index, Game.IsShown("Loading")));
+        Game.RunFor(0.2f);
+        Assert.Equal(1, Scenes.Active.Index);
+    }
+
+    [Fact]
+    public void TheTutorialJumpsShootsOnlyToTheRightAndFollowsThePad()
+    {
+        Game.OpenTitle(_ => { });
+        Game.ClickThrough("bOption", "bTutoriel");
+        var page = Scenes.Find<TutorialScreen>()!;
+
+        Game.Press(Key.Space);
+        Assert.Equal("leap", page.myHero.Get<Animator>().ClipName);
+        Game.ClickAt(new Vector2(600, 300));
+        Assert.False(page.bullet.IsLive);
+
+        var aim = new Vector2(1000, 300);
+        Game.ClickAt(aim);
+        Assert.Equal((aim - page.myHero.ScreenCenter).Angle(), (page.bullet.ScreenCenter - page.myHero.ScreenCenter).Angle(), 0.5);
+        Game.RunUntil(() => !page.bullet.IsLive, 1);
+
+        Game.PlugInPad();
+        Assert.Same(page.leftImageController, page.leftImage.Picture);
+    }
+
+    [Fact]
+    public void EscapeClosesOneLayerAtATimeAndThenAsksToQuit()
+    {
+        Game.OpenTitle(_ => { });
+        Game.ClickThrough("bContinue", "bTalent");
+        foreach (var layer in new[] { "wTalentInfo", "wPlayerMenu" })
+        {
+            Assert.True(Game.IsShown(layer));
+            Game.Press(Key.Escape);
+            Assert.False(Game.IsShown(layer));
+        }
+
+        Assert.False(Game.IsShown("bContinue"));
+        Game.RunUntil(() => Game.IsShown("bContinue"), 3);
+        Game.Press(Key.Escape);
+        Game.RunFor(0.5f);
+        Game.Click("Yes");
+        Assert.True(Game.Host.HasQuit);
+    }
+
+    [Fact]
+    public void ANewGameWipesTheRecordsButKeepsTheSettings()
+    {
+        Game.OpenTitle(save =>
+        {
+            (save.musicVolume, save.langFile, save.playerData.leaf) = (2, "lang-it.json", 500);
+            save.playerData.levelData[0].storyData[0].isBossDead = true;
+        });
+
+        Game.ClickThrough("bOption", "bNewGame", "Yes", "wStory", "Done");
+
+        var player = Saved.playerData;
+        Assert.Equal((2, "lang-it.json", true), (Saved.musicVolume, Saved.langFile, Saved.existingGame));
+        Assert.Equal((0, false), (player.leaf, player.levelData[0].storyData[0].isBossDead));
+    }
+
+    [Fact]
+    public void TheEndScreensRequestOpensItsSectionOnce()
+    {
+        Game.OpenTitle(_ => { });
+        _GameData.loadTalent = true;
+        Scenes.Load(0);
+        Game.RunFor(0.6f);
+
+        Assert.Equal((true, false, false), (Game.IsShown("wTalent"), Game.IsShown("wUnloadingScreen"), _GameData.loadTalent));
+    }
+
+    [Fact]
+    public void ThePadGoesRoundTheTabsPastTheLockedOnes()
+    {
+        Game.OpenTitle(_ => { });
+        Game.ClickThrough("bContinue");
+        Game.PlugInPad();
+
+        foreach (var section in new[] { "wTalent", "wSanctuaryPanel", "wLevel" })
+        {
+            Game.Press(PadButton.LeftTrigger);
+            Assert.True(Game.IsShown(section), section);
+        }
+
+        Game.Press(PadButton.LeftShoulder);
+        Assert.Equal((true, "LB", "LT"), (Game.IsShown("wSanctuaryPanel"), Menu.tMenuUp.Value, Menu.tMenuDown.Value));
+    }
+
+    [Fact]
+    public void EveryStatisticShowsItsNumber()
+    {
+        Game.OpenTitle(save =>
+            (save.playerData.numberOfShot, save.playerData.numberOfSuccessShot, save.playerData.distanceTotal) = (8, 3, 1L << 33));
+        Game.ClickThrough("bStats");
+
+        var lines = Scenes.FindAll<StatsItem>().ToDictionary(line => line.variableName, line => line.valueText.Value);
+        Assert.Equal(("37.5", "8589934592"), (lines["accuracy"], lines["distanceTotal"]));
+        Assert.DoesNotContain("?", lines.Values);
+    }
+
+    [Fact]
+    public void TheCreditsUnlockTheirHeroAndTheMusicListScrollsByItselfAndBackWhenHeld()
+    {
+        Game.OpenTitle(_ => { });
+        Game.ClickThrough("bCredits", "bSfx", "bMusic");
+        Assert.Equal((true, false, false), (Saved.unlockNewsLetter, Game.IsShown("wMain"), Game.IsShown("wSfx")));
+
+        var list = Scenes.Find<CreditScrollList>()!;
+        Game.RunFor(20);
+        Assert.Equal(list.contentPanel.Height, list.contentPanel.Offset.Y);
+
+        Input.Mouse.MoveTo(list.Get<Widget>().ScreenCenter + new Vector2(0, 50));
+        Input.Mouse.SetButton(true);
+        Game.RunFor(3);
+        Assert.Equal(0, list.contentPanel.Offset.Y);
+    }
+}
