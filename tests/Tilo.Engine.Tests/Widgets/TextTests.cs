@@ -34,6 +34,14 @@ public sealed class TextTests : WidgetStage
     }
 
     [Fact]
+    public void CentredLinesAreOfLikeLength()
+    {
+        Show(""" "Label": { "Widget": { "size": 100 }, "Text": { "value": "一二三四五六", "size": 20, "wrap": true } } """);
+
+        Assert.Equal(60, Named<Text>("Label").Extent.X, tolerance: 0.1f);
+    }
+
+    [Fact]
     public void EachCharacterFindsAFontAndTheChoiceOfLanguageReachesShownTexts()
     {
         Show(""" "Label": { "Text": { "value": "Größe œ ¿ 叶子\n𓀀" } } """);

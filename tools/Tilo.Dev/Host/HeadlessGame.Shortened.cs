@@ -7,7 +7,7 @@ public sealed partial class HeadlessGame
 {
     private const int ShortRunLength = 36;
 
-    /// <summary>Lands the hero in a world 1 whose bosses follow its safe first block, with every sign already seen.</summary>
+    /// <summary>Lands the hero in a world 1 whose bosses follow its first block, cleared of its log, with every sign already seen.</summary>
     public void StartShortRun(int mode = PlayMode.Normal)
     {
         var progress = LoadSave().playerData;
@@ -17,6 +17,7 @@ public sealed partial class HeadlessGame
             story.distanceMax = ShortRunLength;
 
         StartWorld(1, mode);
+        Level.blockStart.FindNamed("Log")!.Active = false;
         RunUntil(() => Level.distanceTraveled > 0 && Hero.IsGrounded());
     }
 

@@ -4,6 +4,7 @@ namespace Tilo.Engine;
 internal sealed class TextLayout
 {
     private const float Tolerance = 0.5f;
+    private const float BalancePrecision = 4;
 
     private readonly Markup markup = new();
     private string? text;
@@ -46,6 +47,8 @@ internal sealed class TextLayout
     /// <summary>Counts the changes, so that what was built from this layout knows when it is stale.</summary>
     public int Version { get; private set; }
 
+    private float FullRoom => Style.Wrap ? (Style.Box.X + Tolerance) / Scale : float.PositiveInfinity;
+
     public void Set(string newText, TextStyle style, FontBook fonts)
     {
         if (newText == text && style == Style)
@@ -58,17 +61,37 @@ internal sealed class TextLayout
         do
         {
             Scale = size / style.Size;
-            BreakLines();
+            BreakLines(FullRoom);
             size--;
         }
         while ((SplitsWord || !Fits) && style.MinSize > 0 && size >= style.MinSize);
+
+        if (style is { Wrap: true, Align.X: 0.5f } && Lines.Count > 1 && !SplitsWord)
+            Balance();
     }
 
-    private void BreakLines()
+    /// <summary>Narrows centred lines as far as their number allows, so that no word is left alone on the last.</summary>
+    private void Balance()
+    {
+        var count = Lines.Count;
+        var (tooNarrow, enough) = (0f, FullRoom);
+        while (enough - tooNarrow > BalancePrecision)
+        {
+            var room = (tooNarrow + enough) / 2;
+            BreakLines(room);
+            if (Lines.Count > count || SplitsWord)
+                tooNarrow = room;
+            else
+                enough = room;
+        }
+
+        BreakLines(enough);
+    }
+
+    private void BreakLines(float room)
     {
         Lines.Clear();
         SplitsWord = false;
-        var room = Style.Wrap ? (Style.Box.X + Tolerance) / Scale : float.PositiveInfinity;
         var extent = Vector2.Zero;
         for (var start = 0; start < Letters.Count;)
         {

@@ -1,0 +1,96 @@
+namespace Tilo.Game.Tests;
+
+public sealed class EndScreenTests : InterfaceTest
+{
+    private static string[] OfferedExits =>
+        [.. Hud.endUI.Children.ToArray().Where(child => child.Active && child.Find<Button>() is not null).Select(child => child.Name)];
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(260, false)]
+    [InlineData(260, true)]
+    [InlineData(20_000, false)]
+    public void TheLevelShownIsTheLevelSaved(int experience, bool holdsSubmit)
+    {
+        Start();
+        var pad = Game.PlugInPad();
+        ScoreManager.AddPoint(experience, ScoreManager.Types.Experience);
+        Game.LoseRun();
+
+        pad.Set(PadButton.South, holdsSubmit);
+        Game.RunFor(holdsSubmit ? 0.3f : 1.6f);
+
+        var saved = ReadSave().playerData;
+        Assert.Equal(experience, saved.experience);
+        Assert.Equal($"{saved.level}", Hud.tCurrentPlayerLevel.Value);
+        Assert.Equal(saved.level > 0 ? $"+{saved.level}" : null, Hud.gainLevel.Owner.Active ? Hud.gainLevel.Value : null);
+    }
+
+    [Fact]
+    public void ADeathCountsItsBonusesAudiblyAndOffersAReplay()
+    {
+        Talents.leafBonus = 5;
+        Start();
+        ScoreManager.AddPoint(200, ScoreManager.Types.Coin);
+        ScoreManager.AddPoint(50, ScoreManager.Types.Experience);
+        Game.LoseRun();
+        Assert.Empty(OfferedExits);
+
+        Game.RunFor(4.5f);
+        Assert.Equal(["Replay", "Worlds", "Home", "Talents", "Quit"], OfferedExits);
+        Assert.Equal($"{ScoreManager.GetFinalScore()}", Hud.moneyEnd.Value);
+        Assert.Equal($"+{ScoreManager.GetBonusScore()}", Hud.moneyBonusScore.Value);
+        Assert.True(Hud.moneyBonusScore.Get<SoundSource>().Group.Volume > Audio.Effects.Volume);
+
+        Game.Press(Key.Escape);
+        Game.RunUntil(() => Scenes.Active.Index == 0, 3);
+        Assert.Equal(50, ReadSave().playerData.experience);
+    }
+
+    [Fact]
+    public void AFirstClearCannotBePausedAndPresentsItsGainsOneByOne()
+    {
+        _GameData.nextLevelName = "Volcano";
+        Start();
+        Game.WinRun();
+        Game.Stage.SetFocus(false);
+        Game.Press(Key.Escape);
+        Assert.False(Hud.pauseUI.Active);
+
+        Game.RunUntil(() => Hud.newItemUI.Active);
+        Assert.Equal("Hard & Arcade", Hud.tnewItemObject.Value);
+        Game.ClickAt(new Vector2(100));
+        Assert.Equal("Volcano", Hud.tnewItemObject.Value);
+        Game.ClickAt(new Vector2(100));
+
+        Assert.Equal(["Worlds", "Home", "Talents", "Quit"], OfferedExits);
+        Assert.Equal(2, ReadSave().displayedLevel);
+        Assert.True(ReadSave().playerData.levelData[0].storyData[PlayMode.Normal].isBossDead);
+    }
+
+    [Theory]
+    [InlineData(3, true, 1)]
+    [InlineData(3, false, 0)]
+    [InlineData(2, true, 0)]
+    public void TheStoreIsAskedForAReviewOnTheFirstClearOfWorldThree(int world, bool storeAgrees, int prompts)
+    {
+        var store = new Store(storeAgrees);
+        Game.Host.ReviewStore = store;
+        Start();
+        Data.currentLevel = world;
+
+        Hud.ToggleEndMenu(true);
+        Game.RunFor(2.1f);
+
+        Assert.Equal(prompts, store.Prompts);
+    }
+
+    private sealed class Store(bool agrees) : IReviewStore
+    {
+        public int Prompts { get; private set; }
+
+        public Task<bool> RequestReview() => Task.FromResult(agrees);
+
+        public void LaunchReview() => Prompts++;
+    }
+}
