@@ -57,7 +57,7 @@ public sealed class PoolingManager : Component, IChecked
             pool.Fill();
     }
 
-    private PoolingScript PoolOf(Template template)
+    public PoolingScript PoolOf(Template template)
     {
         if (!poolCollection.TryGetValue(template, out var pool))
             poolCollection[template] = pool = new PoolingScript { pooledObject = template };
