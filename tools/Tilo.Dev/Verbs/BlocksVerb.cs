@@ -55,7 +55,7 @@ public sealed class BlocksVerb : Verb
         foreach (var actor in new[] { Scenes.Find<StartLevel>()!.Owner, Shortcuts.Hud.Owner, Shortcuts.Hero.Owner, Shortcuts.Level.blockStart })
             actor.Active = false;
 
-        var camera = Graphics.Camera!;
+        var camera = Graphics.Camera;
         camera.HalfHeight *= Zoom;
         camera.Owner.Scale = new Vector2(Zoom, 1);
         Scenes.Find<BackgroundAmbient>()?.Enabled = false;
@@ -68,7 +68,7 @@ public sealed class BlocksVerb : Verb
         var block = template.Create(position: new Vector2(CameraManager.cameraStartPosition, -Shortcuts.Level.heightStartBlock), active: false);
         block.AllInChildren<EnemyFlying>().ForEach(flyer => flyer.Enabled = false);
         block.Active = true;
-        Graphics.Camera!.Owner.X = block.X + Graphics.Camera.HalfWidth - 1;
+        Graphics.Camera.Owner.X = block.X + Graphics.Camera.HalfWidth - 1;
         game.RunFor(1);
 
         using var frame = SKImage.FromEncodedData(Graphics.Capture());

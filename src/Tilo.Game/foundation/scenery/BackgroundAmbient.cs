@@ -10,6 +10,9 @@ public class BackgroundAmbient : Component
     public Color middayColor = Color.White;
     public Color duskColor = Color.White;
 
+    /// <summary>Skies that fade in over the day's. The light alone can only darken a blue sky, never warm it.</summary>
+    public Drawable? dawnSky, duskSky;
+
     /// <summary>Dawn lasts for the first of this many parts of the run, and dusk for the last.</summary>
     public int numberPart = 20;
 
@@ -36,7 +39,7 @@ public class BackgroundAmbient : Component
         myMaterial?.Lit = false;
         if (_GameData.isStory)
             partLevel = numberPart == 0 ? 0 : Level.GetDistanceLastBoss() / numberPart;
-        SetLight(middayColor);
+        SetLight(dawn: 0, dusk: 0);
     }
 
     protected override void OnFrame()
@@ -53,16 +56,21 @@ public class BackgroundAmbient : Component
         var distance = MathF.Min(Level.distanceTraveled, Level.GetDistanceLastBoss());
         Show(MovingPosition(distance / Level.GetDistanceLastBoss()));
         if (partLevel > 0)
-            SetLight(LightAfter(distance / partLevel));
+            SetLight(dawn: Maths.Clamp01(1 - distance / partLevel), dusk: Maths.Clamp01(distance / partLevel - (numberPart - 1)));
     }
 
-    private Color LightAfter(float parts) => parts < 1
-        ? Color.Lerp(dawnColor, middayColor, parts)
-        : Color.Lerp(middayColor, duskColor, Maths.Clamp01(parts - (numberPart - 1)));
-
-    private void SetLight(Color light)
+    private static void FadeIn(Drawable? sky, float share)
     {
-        Graphics.Camera!.AmbientLight = light;
+        sky?.Tint = Color.White.WithAlpha(share);
+        sky?.Visible = share > 0;
+    }
+
+    private void SetLight(float dawn, float dusk)
+    {
+        var light = dawn > 0 ? Color.Lerp(middayColor, dawnColor, dawn) : Color.Lerp(middayColor, duskColor, dusk);
+        FadeIn(dawnSky, dawn);
+        FadeIn(duskSky, dusk);
+        Graphics.Camera.AmbientLight = light;
         myMaterial?.Color = light;
     }
 }
