@@ -61,7 +61,11 @@ public sealed partial class ContentLibrary(IFolder folder)
     {
         try
         {
-            Parallel.ForEach(Reach([asset]).OfType<IHeavyAsset>(), heavy => heavy.Prepare());
+            var reached = Reach([asset]);
+            var users = reached.OfType<Template>()
+                .SelectMany(each => each.Root.AllInChildren<IPreparesAssets>(includeInactive: true));
+            Parallel.ForEach(users, user => user.PrepareAssets());
+            Parallel.ForEach(reached.OfType<IHeavyAsset>(), heavy => heavy.Prepare());
         }
         catch (AggregateException failures)
         {

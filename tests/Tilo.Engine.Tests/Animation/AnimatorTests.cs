@@ -33,7 +33,7 @@ public sealed class AnimatorTests : TestStage
         Assert.Equal(("spit", 1f), (animator.ClipName, PoseOf(animator).Parts[1].Alpha));
 
         Step(80);
-        Assert.Equal(("idle", 2, 0f), (animator.ClipName, animator.Get<Listener>().Ticks, PoseOf(animator).Parts[1].Alpha));
+        Assert.Equal(("idle", 2, 0f), (animator.ClipName, animator.Get<TickCounter>().Ticks, PoseOf(animator).Parts[1].Alpha));
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class AnimatorTests : TestStage
         Step(4);
 
         Assert.Equal(10, animator.Progress, 0.01);
-        Assert.Equal(10, animator.Get<Listener>().Ticks);
+        Assert.Equal(10, animator.Get<TickCounter>().Ticks);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class AnimatorTests : TestStage
         Step();
         animator.Trigger("angry");
         Step(90);
-        Assert.Equal(("dead", 0), (animator.ClipName, animator.Get<Listener>().Ticks));
+        Assert.Equal(("dead", 0), (animator.ClipName, animator.Get<TickCounter>().Ticks));
         Assert.True(animator.Progress > 1);
 
         animator.Owner.Active = false;
@@ -136,13 +136,13 @@ public sealed class AnimatorTests : TestStage
         Files.WriteText("snail.anim.json", clips);
         return Place("""
             {
-              "Sprite": { "picture": "snail" }, "Animator": { "clips": "snail" }, "Listener": {},
+              "Sprite": { "picture": "snail" }, "Animator": { "clips": "snail" }, "TickCounter": {},
               "children": { "Shell": { "position": [0, 1] } }
             }
             """).Get<Animator>();
     }
 
-    public sealed class Listener : Component
+    public sealed class TickCounter : Component
     {
         public int Ticks { get; private set; }
 

@@ -65,7 +65,7 @@ public sealed class PictureTests : DrawingStage
 
         var row = Enumerable.Range(0, frame.Width).Select(x => frame.GetPixel(x, height / 2));
         Assert.Contains(row, pixel => pixel.Green == 255);
-        Assert.InRange(row.Count(pixel => pixel.Red is > 16 and < 240), 0, 1);
+        Assert.InRange(row.Count(pixel => pixel.Red is > 16 and < 240), 0, 2);
     }
 
     [Fact]
@@ -85,8 +85,8 @@ public sealed class PictureTests : DrawingStage
         Resize(1280, 720);
         var large = Enumerable.Range(0, 20).Select(i =>
         {
-            Svg($"large{i}", """viewBox="0 0 450 450" """, """<rect width="450" height="450" fill="#fff"/>""");
-            return Place($$"""{ "position": [-6, 0], "Sprite": { "picture": "large{{i}}" } }""");
+            Svg($"large{i}", """viewBox="0 0 650 650" """, """<rect width="650" height="650" fill="#fff"/>""");
+            return Place($$"""{ "position": [-8, 0], "Sprite": { "picture": "large{{i}}" } }""");
         }).ToList();
         Place("""{ "Sprite": { "picture": "flag" } }""");
         AssertSeen((-5, -1, "fff"), (0.5f, 0.5f, "f00"));

@@ -15,7 +15,6 @@ public sealed class HeroClipTests
     {
         using var game = new HeadlessGame();
         var figure = SceneObject.Create("Hero");
-        figure.Add(new SoundSource());
         figure.Add(new DustlessRunner());
         var animator = figure.Add(new Animator { Clips = Content.Load<AnimationSet>("hero/hero") });
 

@@ -65,19 +65,25 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
 
     public void Prepare()
     {
-        if (!Platform.Draws)
-            return;
-
         // Only a guess at how it will be drawn; a wrong one is made good at the first draw.
-        if (Borders != default || (Parts.Count == 1 && Bounds.Width >= NarrowestPattern))
-            Rasters.WholeAt(Graphics.UsualPixelsPerUnit);
-        else
-            Rasters.PartsAt(Graphics.UsualPixelsPerUnit);
+        if (!Rasters.IsPrepared)
+            PrepareFor(Graphics.UsualPixelsPerUnit, tiled: Parts.Count == 1 && Bounds.Width >= NarrowestPattern);
     }
 
     public void Release() => Rasters.Release();
 
     public override string ToString() => Name;
+
+    internal void PrepareFor(float pixelsPerUnit, bool tiled = false)
+    {
+        if (!Platform.Draws)
+            return;
+
+        if (tiled || Borders != default)
+            Rasters.WholeAt(pixelsPerUnit);
+        else
+            Rasters.PartsAt(pixelsPerUnit);
+    }
 
     private int CountAncestors(int part) => Parts[part].Parent < 0 ? 0 : 1 + CountAncestors(Parts[part].Parent);
 }

@@ -3,18 +3,19 @@ using Svg.Skia;
 
 namespace Tilo.Engine;
 
-/// <summary>A picture's pixels, made on demand at densities that double, so that it is sharp at any size.</summary>
+/// <summary>A picture's pixels, made on demand in steps of density, so that it is sharp at any size.</summary>
 internal sealed class PictureRasters(SvgSource source)
 {
-    private const int LowestLevel = 3;
-    private const int HighestLevel = 9;
+    // Every second level doubles the density: these two are 8 and 512 pixels to the unit.
+    private const int LowestLevel = 6;
+    private const int HighestLevel = 18;
     private const float LargestSide = 4096;
 
-    /// <summary>Enlarging by this much does not show, and spares the next level's fourfold memory.</summary>
+    /// <summary>Enlarging by this much does not show, and spares the next level's double memory.</summary>
     private const float Tolerance = 1.05f;
 
-    private readonly Raster?[]?[] parts = new Raster?[]?[HighestLevel + 1];
-    private readonly Raster?[] wholes = new Raster?[HighestLevel + 1];
+    private readonly Raster?[]?[] parts = new Raster?[]?[HighestLevel + 2];
+    private readonly Raster?[] wholes = new Raster?[HighestLevel + 2];
     private readonly float highestDensity = LargestSide / MathF.Max(source.Bounds.Width, source.Bounds.Height);
 
     /// <summary>A loading scene prepares pictures on other threads while the current one still draws them.</summary>
@@ -22,13 +23,17 @@ internal sealed class PictureRasters(SvgSource source)
 
     private SKSvg[]? drawings;
 
+    public bool IsPrepared => drawings is not null;
+
     private SKSvg[] Drawings => drawings ??= [.. source.Parts.Select((_, part) => SKSvg.CreateFromSvg(source.DocumentOf(part)))];
 
     /// <summary>Each part, cropped to what it covers; null where it covers nothing.</summary>
     public Raster?[] PartsAt(float pixelsPerUnit)
     {
         var level = LevelFor(pixelsPerUnit);
-        if (parts[level] is { } ready)
+
+        // The next finer level looks as good, and spares what shrinks or wobbles from asking for each in turn.
+        if ((parts[level] ?? parts[level + 1]) is { } ready)
             return ready;
 
         lock (gate)
@@ -40,7 +45,7 @@ internal sealed class PictureRasters(SvgSource source)
     {
         var level = LevelFor(pixelsPerUnit);
         lock (gate)
-            return wholes[level] ??= RasteriseWhole(level);
+            return wholes[level] ?? wholes[level + 1] ?? (wholes[level] = RasteriseWhole(level));
     }
 
     public void Release()
@@ -58,8 +63,8 @@ internal sealed class PictureRasters(SvgSource source)
 
     private int LevelFor(float pixelsPerUnit)
     {
-        var density = (uint)MathF.Min(pixelsPerUnit / Tolerance, highestDensity);
-        return Math.Clamp(BitOperations.Log2(density) + 1, LowestLevel, HighestLevel);
+        var density = MathF.Min(pixelsPerUnit / Tolerance, highestDensity);
+        return Math.Clamp(BitOperations.Log2((uint)(density * density)) + 1, LowestLevel, HighestLevel);
     }
 
     private Raster?[] RasteriseParts(int level)
@@ -93,7 +98,8 @@ internal sealed class PictureRasters(SvgSource source)
 
     private SKBitmap CreateBitmap(int level)
     {
-        var size = Vector2.Max(Vector2.Round(source.Bounds.Size * MathF.Min(1 << level, highestDensity)), Vector2.One);
+        var density = MathF.Min(MathF.Sqrt(1 << level), highestDensity);
+        var size = Vector2.Max(Vector2.Round(source.Bounds.Size * density), Vector2.One);
         return new SKBitmap((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 

@@ -1,7 +1,7 @@
 namespace Tilo.Engine;
 
 /// <summary>A picture, or without one a plain colour, in a widget's rectangle. A picture that has borders is sliced.</summary>
-public sealed class Image : Graphic, IPosable
+public sealed class Image : Graphic, IPosable, IPreparesAssets
 {
     private IPoser? poser;
     private Pose? pose;
@@ -30,6 +30,17 @@ public sealed class Image : Graphic, IPosable
     }
 
     internal override bool TakesPointer => CatchesPointer;
+
+    void IPreparesAssets.PrepareAssets()
+    {
+        if (Picture is not { } picture)
+            return;
+
+        // Nothing is laid out yet: without a size of its own, it is taken to be shown as drawn.
+        var fit = (Find<Widget>()?.Size ?? Vector2.Zero) / picture.Bounds.Size;
+        var scale = MathF.Min(fit.X, fit.Y);
+        picture.PrepareFor(Canvas.PixelsPerUnit * (scale > 0 && picture.Borders == default ? scale : Picture.SvgUnitsPerUnit));
+    }
 
     /// <summary>Lets a control show its state without touching the picture that the game has set.</summary>
     internal void ShowInstead(Picture? picture) => statePicture = picture;
