@@ -9,7 +9,7 @@ public sealed class Autopilot
     /// <summary>The level is laid only this far ahead.</summary>
     private const float UnitsAhead = 21;
 
-    private const float HoverHeight = 3.5f;
+    private const float HoverHeight = 2.5f;
 
     private readonly Tactic[] tactics = [.. Discovery.All<Tactic>()];
     private readonly List<Tactic> active = [];
@@ -48,7 +48,7 @@ public sealed class Autopilot
     public void Drive()
     {
         Log.Update();
-        if (Hero.isDead || !Level.startLevel || gunner.ClickThroughMessages() || Clock.Scale == 0)
+        if (Hero.isDead || !Level.startLevel || gunner.ClickThroughMessages() || Clock.Delta == 0)
             return;
 
         if (frame % framesPerTick == 0)
@@ -62,6 +62,10 @@ public sealed class Autopilot
     private void Think()
     {
         var hero = model.Read();
+
+        // A press made while his controls were off is lost, however long it is held.
+        if (model.Gait == Gait.Flapping && hero.Velocity.Y * hero.Up <= 0)
+            hands.Make(Move.None);
         hero.Held = hands.Held;
         Lookout.Look(model);
         ConsultTactics();

@@ -30,6 +30,9 @@ public sealed partial class HeroModel
 
     private float FlightCeiling { get; set; }
 
+    /// <summary>Seconds until his bird lets go of him.</summary>
+    private float FlightLeft { get; set; }
+
     private int MaxJumps { get; set; }
 
     private Rect View { get; set; }
@@ -47,6 +50,7 @@ public sealed partial class HeroModel
         (Pace, Scroll) = (Scaled(Hero.moveSpeed), Scaled(Hero.moveSpeed + Level.addedMoveSpeed));
         (ClimbSpeed, FlightCeiling) = (Scaled(Hero.verticalCoef), Hero.maxHeight);
         (HalfSize, View, Wind) = (Hero.myCollider.Bounds.Size / 2, CameraManager.ViewBounds, 0);
+        FlightLeft = Hero.HasTypePickup<FlyPickup>()?.timeToLive ?? float.PositiveInfinity;
         PlainJump = GreasyJump = new Arc(Pace, Level.jumpHeight, Level.jumpDistance);
 
         // Snow takes his jumps away for a while, which the model counts as chill.
@@ -69,6 +73,9 @@ public sealed partial class HeroModel
     /// <summary>Lets a tick pass among these obstacles, and returns what that costs.</summary>
     public float Advance(ref HeroState hero, ReadOnlySpan<Obstacle> obstacles)
     {
+        if (Gait != Gait.Running && (hero.Flown += Tick) > FlightLeft)
+            return Drop(ref hero, obstacles);
+
         var wasGrounded = hero.IsGrounded;
         var cost = MoveAmongSolids(ref hero, Fall(ref hero), obstacles);
         WearOffEffects(ref hero, hasLanded: hero.IsGrounded && !wasGrounded);
@@ -97,6 +104,9 @@ public sealed partial class HeroModel
         }
 
         hero.Held = move;
+        if (hero.Flown > FlightLeft)
+            return;
+
         if (Gait == Gait.Hovering)
             hero.Velocity.Y = move == Move.Up ? ClimbSpeed : move == Move.Down ? -ClimbSpeed : 0;
         else if (move == Move.Up)
@@ -105,6 +115,20 @@ public sealed partial class HeroModel
 
     private static void Launch(ref HeroState hero, float speed) =>
         (hero.Velocity, hero.IsGrounded) = (new Vector2(0, hero.Up * speed), false);
+
+    /// <summary>Let go by his bird, he falls with no jump left while the level slows down. All that counts is to come down on ground.</summary>
+    private float Drop(ref HeroState hero, ReadOnlySpan<Obstacle> obstacles)
+    {
+        if (hero.IsGrounded)
+            return 0;
+
+        var slowing = 1 / Hero.flySpeedCoeff;
+        var change = -hero.Up * PlainJump.Gravity * slowing * slowing * Tick;
+        hero.Position.X -= Scroll * (1 - slowing) * Tick;
+        hero.Velocity.Y += change;
+        hero.IsDead = hero.Position.Y < -Level.heightStartBlock;
+        return MoveAmongSolids(ref hero, (hero.Velocity.Y - change / 2) * Tick, obstacles);
+    }
 
     private Arc JumpOf(in HeroState hero) => hero.Grease > 0 ? GreasyJump : PlainJump;
 

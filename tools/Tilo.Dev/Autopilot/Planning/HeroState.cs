@@ -13,6 +13,9 @@ public struct HeroState
     public int JumpsMade;
     public Move Held;
 
+    /// <summary>Seconds that he has flown in this future.</summary>
+    public float Flown;
+
     /// <summary>The distance until snow lets him jump again.</summary>
     public float Chill;
 

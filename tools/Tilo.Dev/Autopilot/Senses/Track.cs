@@ -1,6 +1,6 @@
 namespace Tilo.Dev;
 
-/// <summary>The path of one collider so far, and where that leads: straight on, along a fall, or along a wave.</summary>
+/// <summary>The path of one collider so far, and where that leads: straight on, along a fall, a wave or a zigzag.</summary>
 public sealed class Track(Collider collider, int id)
 {
     private const int Memory = 10;
@@ -13,6 +13,9 @@ public sealed class Track(Collider collider, int id)
 
     /// <summary>How much of the vertical step is lost from tick to tick, if it follows a wave.</summary>
     private float? waveStiffness;
+
+    /// <summary>The heights at which it last turned back.</summary>
+    private (float? Low, float? High) turns;
 
     public Collider Collider => collider;
 
@@ -36,7 +39,7 @@ public sealed class Track(Collider collider, int id)
     {
         var position = collider.Owner.DrawMatrix.Translation;
         if (LastSeen != now - 1 || (path.Count > 0 && Vector2.Distance(position, path[^1]) > LongestStep))
-            path.Clear();
+            Forget();
         if (path.Count == Memory)
             path.RemoveAt(0);
         path.Add(position);
@@ -50,6 +53,7 @@ public sealed class Track(Collider collider, int id)
         if (isFalling)
             Velocity = Velocity.WithY(Scaled(body!.Velocity.Y));
         waveStiffness = Gravity == 0 && Effect.Hurts ? FitWave() : null;
+        NoteTurn();
     }
 
     public void AddTo(Forecast forecast)
@@ -62,14 +66,37 @@ public sealed class Track(Collider collider, int id)
         {
             if (waveStiffness is { } stiffness)
                 (earlierStep, step.Y) = (step.Y, (2 - stiffness) * step.Y - earlierStep);
-            else
+            else if (Gravity != 0)
                 step.Y += Gravity * tick * tick;
+            else if (WouldTurn(path[^1].Y + shift.Y + step.Y / 2, step.Y))
+                step.Y = -step.Y;
 
             shift += step;
             if (forecast.Reaches(outline, shift.X))
                 forecast.Add(index, new Obstacle(id, Effect, outline, shift.WithY(MathF.Max(shift.Y, lowest)), collider.Position.Y));
         }
     }
+
+    private void Forget()
+    {
+        path.Clear();
+        turns = default;
+    }
+
+    /// <summary>Only a turn at full speed both ways is taken for part of a zigzag.</summary>
+    private void NoteTurn()
+    {
+        if (path is not [.., var first, var before, var turn, var after, var last])
+            return;
+
+        var (towards, away) = (before.Y - first.Y, last.Y - after.Y);
+        if (towards * away >= 0 || MathF.Abs(towards + away) > MathF.Abs(towards) / 4)
+            return;
+
+        turns = towards > 0 ? turns with { High = turn.Y } : turns with { Low = turn.Y };
+    }
+
+    private bool WouldTurn(float height, float step) => step > 0 ? height > turns.High : height < turns.Low;
 
     private Vector2 FirstGuess(Body? body, float scroll)
     {

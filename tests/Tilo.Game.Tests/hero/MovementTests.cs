@@ -1,0 +1,107 @@
+namespace Tilo.Game.Tests;
+
+public sealed class MovementTests
+{
+    [Theory]
+    [InlineData(2.3f, 60)]
+    [InlineData(2.3f, 30)]
+    [InlineData(6, 144)]
+    public void AJumpShowsAtOnceAndIsThreeHighAndSixLong(float speed, int framesPerSecond)
+    {
+        using var run = new FlatRun(framesPerSecond: framesPerSecond);
+        Hero.moveSpeed = speed;
+        run.Game.Step(2);
+        var (floor, apex) = (Hero.Position.Y, 0f);
+        var takeOff = Level.distanceTraveled + Level.GetLocalDistance();
+
+        run.Tap(Key.Space);
+        Assert.True(Hero.Position.Y > floor + 0.05f);
+        run.Game.RunUntil(() => (apex = MathF.Max(apex, Hero.Position.Y - floor)) > 0 && Hero.IsGrounded());
+
+        Assert.Equal(3, apex, 0.03f);
+        Assert.Equal(6, Level.distanceTraveled - takeOff, 0.3f);
+    }
+
+    [Theory]
+    [InlineData(0, 2.5f, false)]
+    [InlineData(0, 0.6f, true)]
+    [InlineData(1, 2.5f, true)]
+    public void APressInTheAirNeedsASecondJumpOrALandingSoonAfter(int hero, float height, bool jumps)
+    {
+        using var run = new FlatRun(() => Progress.currentHero = hero);
+        run.Tap(Key.Up);
+        run.Game.RunUntil(() => Hero.myRb.Velocity.Y < 0 && Hero.Position.Y < height);
+
+        run.Tap(Key.Space);
+        run.Game.Step(4);
+
+        Assert.Equal(jumps, Hero.myRb.Velocity.Y > 0);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.5f)]
+    public void AFlightBegunInAGlideEndsOnTheGroundAtTheEarlierSpeed(float seconds)
+    {
+        using var run = new FlatRun(() => (Talents.cloudSkill, Talents.buffPower, Talents.flightSkill) = (1, 2, 1));
+        var speed = Hero.moveSpeed;
+        Input.Keyboard.Set(Key.Space, true);
+        run.Game.RunUntil(() => Hero.planingCloud.Active);
+        Assert.Equal(speed + 0.3f, Hero.moveSpeed, 0.001f);
+
+        Hero.Fly();
+        Input.Keyboard.Set(Key.Space, false);
+        run.Game.RunFor(seconds);
+        Hero.Land();
+
+        Assert.True(Hero.myRb.GravityScale > 0);
+        run.Game.RunFor(3);
+        Assert.True(Hero.IsGrounded());
+        Assert.Equal(speed, Hero.moveSpeed, 0.001f);
+    }
+
+    [Fact]
+    public void AHoveringHeroIsSteeredKeepsHisHeightAndStaysInView()
+    {
+        using var run = new FlatRun(() => Talents.flightSkill = 1);
+        Hero.Fly();
+        Input.Keyboard.Set(Key.Up, true);
+        run.Game.RunFor(3);
+        Assert.Equal(Hero.maxHeight, Hero.Position.Y, 0.1f);
+
+        Input.Keyboard.Set(Key.Up, false);
+        Input.Keyboard.Set(Key.Down, true);
+        run.Game.RunFor(1);
+        Input.Keyboard.Set(Key.Down, false);
+        run.Game.RunFor(1);
+        Assert.Equal(Hero.maxHeight - 4.5f, Hero.Position.Y, 0.2f);
+    }
+
+    [Fact]
+    public void AStunShowsStarsBlocksJumpsAndCostsGround()
+    {
+        using var run = new FlatRun();
+        Hero.ShakePlayer(0.5f, disableTouch: true, slowPlayer: true, stunEffect: true);
+        run.Tap(Key.Space);
+        Assert.True(Hero.IsGrounded());
+        Assert.NotNull(Hero.Owner.FindNamed("Stars"));
+
+        run.Game.RunUntil(() => !Hero.isStunned);
+        Assert.Equal(-0.5f * 6.9f / 2, Hero.Position.X, 0.1f);
+        Assert.Null(Hero.Owner.FindNamed("Stars"));
+        run.Tap(Key.Space);
+        Assert.False(Hero.IsGrounded());
+    }
+
+    [Fact]
+    public void TalentsItemsAndModeAddUp()
+    {
+        using var run = new FlatRun(
+            () => (Talents.healthPoint, Talents.attackDelay, Talents.buffPower, Gear.healthPoint, Gear.speed) = (5, 5, 9, 30, 115),
+            PlayMode.Hell);
+
+        Assert.Equal((190, 180), (Hero.healthPointMax, Hero.healthPoint));
+        Assert.Equal((2, 3), (Hero.attackDelay, Hero.maxDoubleJump));
+        Assert.Equal(2.5f * 1.15f, Hero.moveSpeed, 0.001f);
+    }
+}
