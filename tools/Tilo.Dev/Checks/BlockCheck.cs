@@ -57,5 +57,5 @@ public sealed class BlockCheck : Check
 
     private static bool IsInTheWay(SceneObject thing) =>
         thing.Name != "Ground" && thing.FindInChildren<Collider>() is not null
-        && thing.Find<Pickup>() is null && thing.Find<PanelSwitch>() is null;
+        && thing.Find<Pickup>() is null && thing.Find<PanelSwitch>() is null && thing.Find<CloudBlock>() is null;
 }

@@ -11,14 +11,14 @@ internal static class BlockMacro
     public static DataNode Expand(DataNode block)
     {
         var map = BlockMap.Read(block);
-        var things = Things(map).Concat(DecorSpots.Scatter(block, map)).ToList();
+        var things = Things(map).Concat(CloudBridges.Lay(block, map)).Concat(DecorSpots.Scatter(block, map)).ToList();
         if (block.Find("arena")?.AsFlag() == true)
             things = [("Scenery", Scenery(block, things))];
 
         var expanded = block.Table(
             ("BlockSize", block.Table(("blockSize", map.Right))),
             ("children", Children(block, [("Ground", Ground(block, map)), .. things])));
-        return block.Without(Key, "legend", "origin", "arena", "ground", "decor", "ceilingDecor").Over(expanded);
+        return block.Without(Key, CloudBridges.Key, "legend", "origin", "arena", "ground", "decor", "ceilingDecor").Over(expanded);
     }
 
     /// <summary>A table of children, numbered so that several can have one name.</summary>

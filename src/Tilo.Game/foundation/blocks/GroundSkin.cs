@@ -24,13 +24,14 @@ public sealed class GroundSkin : Drawable
 
     public required Picture platform, platformEnd;
 
-    /// <summary>What fills a gap in the floor. It repeats sideways.</summary>
+    /// <summary>What fills a gap in the floor or the ceiling. It repeats sideways.</summary>
     public required Picture pit;
 
     /// <summary>Replace <see cref="top"/> and <see cref="corner"/> on ceilings. They are drawn as for a floor.</summary>
     public Picture? ceilingTop, ceilingCorner;
 
-    public override Rect Bounds => new Rect(map.Left - 1, Bottom, map.Right + 1, Slab.CeilingHeight - Bottom).Transformed(Owner.Matrix);
+    public override Rect Bounds =>
+        new Rect(map.Left - 1, Bottom, map.Right + 1, Slab.CeilingHeight - Bottom).Transformed(Owner.Matrix);
 
     public override void Draw(Painter painter)
     {
@@ -58,10 +59,14 @@ public sealed class GroundSkin : Drawable
 
     private void DrawPits(Painter painter)
     {
+        var isRoofed = map.SurfaceAt(map.Left, upsideDown: true) is not null;
         for (var x = map.Left; x < map.Right; x++)
         {
+            var area = new Rect(x, pit.Bounds.Bottom, x + 1, pit.Bounds.Top);
             if (map.SurfaceAt(x, upsideDown: false) is null)
-                Tile(painter, pit, new Rect(x, pit.Bounds.Bottom, x + 1, pit.Bounds.Top), Vector2.Zero, Owner.DrawMatrix);
+                Tile(painter, pit, area, Vector2.Zero, Owner.DrawMatrix);
+            if (isRoofed && map.SurfaceAt(x, upsideDown: true) is null)
+                Tile(painter, pit, area, Vector2.Zero, UpsideDown * Owner.DrawMatrix);
         }
     }
 

@@ -72,7 +72,11 @@ public sealed class SpawnDecor : Component
 
     private Template? Draw()
     {
-        var draw = CosmeticDice.Range(0, listeDecor.Sum(WeightOf));
+        var totalProba = 0;
+        foreach (var kind in listeDecor)
+            totalProba += WeightOf(kind);
+
+        var draw = CosmeticDice.Range(0, totalProba);
         foreach (var kind in listeDecor)
         {
             draw -= WeightOf(kind);

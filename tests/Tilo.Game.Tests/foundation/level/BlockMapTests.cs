@@ -24,6 +24,19 @@ public sealed class BlockMapTests
         Assert.Equal(new Vector2(1.5f, 0.25f), block.FindNamed("thing")!.Position);
     }
 
+    [Fact]
+    public void CloudsBridgeEveryGapAtTheHeightOfItsLowerBank()
+    {
+        var block = Load("""
+            "      ==   ##",
+            "#    ==    ##",
+            "##         ##"
+            """);
+
+        var clouds = block.Children.ToArray().Where(child => child.Name == "Cloud").Select(cloud => cloud.Position);
+        Assert.Equal([new(2.75f, 0), new(4.25f, 0), new(8, 0), new(10, 0)], clouds);
+    }
+
     [Theory]
     [InlineData("\" q \",\n\"###\"", "block.json:2: the legend has no \"q\"")]
     [InlineData("\"    \",\n\"###\"", "block.json:2: this row is longer")]
@@ -40,6 +53,7 @@ public sealed class BlockMapTests
             { "map": [
             {{rows}} ],
               "ground": { "body": "p", "top": "p", "corner": "p", "wall": "p", "platform": "p", "platformEnd": "p", "pit": "p" },
+              "bridge": "thing",
               "legend": {
                 "#": { "ground": "solid" }, "_": { "ground": "solid", "inset": 0.75 }, "=": { "ground": "platform" },
                 "x": { "extends": "thing", "position": [0, 0.25] }
