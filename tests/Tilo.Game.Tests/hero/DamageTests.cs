@@ -10,7 +10,7 @@ public sealed class DamageTests
     [InlineData(2.5f, 0, 0, true, 2)]
     public void DefenceSoftensAHitAndASecondOneSoonAfterDoesNothing(float damage, int defense, int penetration, bool ignoreDefense, int lost)
     {
-        using var run = new FlatRun();
+        using var run = new OpenRoad();
         Hero.defense = defense;
 
         Hero.Hurt(damage, penetration, ignoreDefense, null);
@@ -27,7 +27,7 @@ public sealed class DamageTests
     [Fact]
     public void CriticalsThornsAndVampirismWorkOnOneHit()
     {
-        using var run = new FlatRun();
+        using var run = new OpenRoad();
         var boss = run.MeetBoss();
         (Hero.healthPoint, Hero.criticalHit, Hero.vampirisme, boss.reflection) = (100, 100, 100, 100);
 
@@ -40,7 +40,7 @@ public sealed class DamageTests
     [Fact]
     public void ADodgedHitCostsNoHealthButSpoilsTheFight()
     {
-        using var run = new FlatRun();
+        using var run = new OpenRoad();
         var boss = run.MeetBoss();
         Hero.dodge = 100;
 
@@ -52,7 +52,7 @@ public sealed class DamageTests
     [Fact]
     public void InvincibilityIsNeverShortenedAndNeverEndless()
     {
-        using var run = new FlatRun();
+        using var run = new OpenRoad();
         Hero.SetInvincible(0);
         Assert.False(Hero.invincible);
 
@@ -67,7 +67,7 @@ public sealed class DamageTests
     [Fact]
     public void AShieldTakesWhatItCan()
     {
-        using var run = new FlatRun(() => Talents.shieldDef = 5);
+        using var run = new OpenRoad(() => Talents.shieldDef = 5);
         Hero.rotatingShield.CreateShield(5);
 
         Hero.Hurt(3, 0, ignoreDefense: true, null);
@@ -83,7 +83,7 @@ public sealed class DamageTests
     [InlineData(12, null)]
     public void EveryDeathReachesTheEndScreen(float rise, string? clip)
     {
-        using var run = new FlatRun();
+        using var run = new OpenRoad();
         Hero.Owner.Y += rise;
         Hero.myRb.Velocity = new Vector2(0, -rise);
 

@@ -8,7 +8,7 @@ public sealed class MovementTests
     [InlineData(6, 144)]
     public void AJumpShowsAtOnceAndIsThreeHighAndSixLong(float speed, int framesPerSecond)
     {
-        using var run = new FlatRun(framesPerSecond: framesPerSecond);
+        using var run = new OpenRoad(framesPerSecond: framesPerSecond);
         Hero.moveSpeed = speed;
         run.Game.Step(2);
         var (floor, apex) = (Hero.Position.Y, 0f);
@@ -28,7 +28,7 @@ public sealed class MovementTests
     [InlineData(1, 2.5f, true)]
     public void APressInTheAirNeedsASecondJumpOrALandingSoonAfter(int hero, float height, bool jumps)
     {
-        using var run = new FlatRun(() => Progress.currentHero = hero);
+        using var run = new OpenRoad(() => Progress.currentHero = hero);
         run.Tap(Key.Up);
         run.Game.RunUntil(() => Hero.myRb.Velocity.Y < 0 && Hero.Position.Y < height);
 
@@ -43,7 +43,7 @@ public sealed class MovementTests
     [InlineData(1.5f)]
     public void AFlightBegunInAGlideEndsOnTheGroundAtTheEarlierSpeed(float seconds)
     {
-        using var run = new FlatRun(() => (Talents.cloudSkill, Talents.buffPower, Talents.flightSkill) = (1, 2, 1));
+        using var run = new OpenRoad(() => (Talents.cloudSkill, Talents.buffPower, Talents.flightSkill) = (1, 2, 1));
         var speed = Hero.moveSpeed;
         Input.Keyboard.Set(Key.Space, true);
         run.Game.RunUntil(() => Hero.planingCloud.Active);
@@ -63,7 +63,7 @@ public sealed class MovementTests
     [Fact]
     public void AHoveringHeroIsSteeredKeepsHisHeightAndStaysInView()
     {
-        using var run = new FlatRun(() => Talents.flightSkill = 1);
+        using var run = new OpenRoad(() => Talents.flightSkill = 1);
         Hero.Fly();
         Input.Keyboard.Set(Key.Up, true);
         run.Game.RunFor(3);
@@ -80,7 +80,7 @@ public sealed class MovementTests
     [Fact]
     public void AStunShowsStarsBlocksJumpsAndCostsGround()
     {
-        using var run = new FlatRun();
+        using var run = new OpenRoad();
         Hero.ShakePlayer(0.5f, disableTouch: true, slowPlayer: true, stunEffect: true);
         run.Tap(Key.Space);
         Assert.True(Hero.IsGrounded());
@@ -96,7 +96,7 @@ public sealed class MovementTests
     [Fact]
     public void TalentsItemsAndModeAddUp()
     {
-        using var run = new FlatRun(
+        using var run = new OpenRoad(
             () => (Talents.healthPoint, Talents.attackDelay, Talents.buffPower, Gear.healthPoint, Gear.speed) = (5, 5, 9, 30, 115),
             PlayMode.Hell);
 

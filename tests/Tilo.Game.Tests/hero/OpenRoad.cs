@@ -1,9 +1,9 @@
 namespace Tilo.Game.Tests;
 
 /// <summary>The real meadow with nothing but flat ground, and the hero running on it.</summary>
-internal sealed class FlatRun : IDisposable
+internal sealed class OpenRoad : IDisposable
 {
-    public FlatRun(Action? prepare = null, int mode = PlayMode.Normal, int framesPerSecond = 60)
+    public OpenRoad(Action? prepare = null, int mode = PlayMode.Normal, int framesPerSecond = 60)
     {
         Game.FramesPerSecond = framesPerSecond;
         Game.LoadSave();
