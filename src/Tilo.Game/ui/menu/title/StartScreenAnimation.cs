@@ -12,6 +12,7 @@ public sealed class StartScreenAnimation : Component
     public required StartObject leftBush, rightBush, leftCloud, rightCloud;
     public required Image flashScreen;
     public float flashDuration = 0.25f;
+    public Sound? landingSound, flashSound;
 
     private bool firstFlashScreen;
 
@@ -35,6 +36,8 @@ public sealed class StartScreenAnimation : Component
         piece.Place(0);
         yield return Wait.RealSeconds(piece.delayToMove);
         yield return Wait.For(_StaticFunction.OverRealSeconds(piece.moveDuration, time => piece.Place(time)));
+        if (piece.elasticMove)
+            Get<SoundSource>().PlayOneShot(landingSound);
         yield return Wait.Until(() => firstFlashScreen);
 
         flashTimerDelay = Clock.RealTime;
@@ -64,6 +67,7 @@ public sealed class StartScreenAnimation : Component
         yield return Wait.Until(() => Clock.RealTime >= due || _CustomInputModule.SubmitInput());
 
         firstFlashScreen = true;
+        Get<SoundSource>().PlayOneShot(flashSound);
         MainMenuManager.mainMenuManager.EnableButtons(true);
         if (Ui.Selected is null)
             Ui.Select(Owner.FindInChildren<Button>());
