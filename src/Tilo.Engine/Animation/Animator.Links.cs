@@ -16,8 +16,9 @@ public sealed partial class Animator
         if ((Clips.Picture ?? Figure?.Picture) is { } picture && FigureRig.FindMissingPart(Clips, picture) is { } part)
             return $"{Clips} moves the part \"{part}\", which {picture} does not have";
 
-        foreach (var channel in Clips.Channels.Where(channel => channel.IsObject && ObjectRig.Locate(Owner, channel.Target) is null))
-            return $"{Clips} moves the object \"{channel.Target}\", which is not below {Owner}";
+        var ways = Clips.Channels.Where(channel => channel.IsObject).Select(channel => channel.Target);
+        if (ways.FirstOrDefault(way => ObjectRig.Locate(Owner, way) is null) is { } lost)
+            return $"{Clips} moves the object \"{lost}\", which is not below {Owner}";
 
         // Resolving an event throws its own error, which names the line in the animation file.
         foreach (var happening in Clips.Events)
@@ -34,7 +35,9 @@ public sealed partial class Animator
         foreach (var (channel, keys) in Clips?.Rest ?? [])
             machine!.Rest[channel] = keys.At(0);
 
-        if (Figure is { } figure && (Clips is null || Clips.Picture is not null || Clips.Channels.Any(channel => !channel.IsObject)))
+        // Clips that move only objects leave a figure below to its own animator.
+        var posesFigure = Clips is null || Clips.Picture is not null || Clips.Channels.Any(channel => !channel.IsObject);
+        if (posesFigure && Figure is { } figure)
             Rig(figure);
         return machine;
     }
@@ -100,12 +103,14 @@ public sealed partial class Animator
 
         if (happening.Effect is { } effect)
         {
-            var particles = ObjectReference.FindObject(Owner, effect.AsText(), effect).FindInChildren<Particles>(includeInactive: true);
+            var particles = ObjectReference.FindObject(Owner, effect.AsText(), effect)
+                .FindInChildren<Particles>(includeInactive: true);
             return (particles ?? throw effect.Error($"\"{effect.AsText()}\" has no Particles")).Play;
         }
 
         var speaker = Owner.FindInParents<SoundSource>()
-            ?? throw new ContentException(Clips + AnimationSet.Extension, 1, $"its sounds need a SoundSource on or above {Owner}");
+            ?? throw new ContentException(Clips + AnimationSet.Extension, 1,
+                $"sounds need a SoundSource on or above {Owner}");
         return () => speaker.PlayOneShot(happening.Sound);
     }
 }

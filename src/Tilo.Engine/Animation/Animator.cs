@@ -23,7 +23,7 @@ public sealed partial class Animator : Component, IChecked
     /// <summary>Plays in real seconds, also during a pause.</summary>
     public bool RealTime { get; set; }
 
-    /// <summary>Each activation starts the first clip at a random point, so that a row of figures does not move in step.</summary>
+    /// <summary>Each activation starts the first clip at a random point, so that figures do not move in step.</summary>
     public bool RandomStart { get; set; }
 
     public string ClipName => Machine.Clip.Name;

@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>A value over a stretch of time from 0 to 1, written in one line: "0 1 0", "0:0 0.2:1.3 1:1", "linear x2 0 360".</summary>
+/// <summary>A value over time from 0 to 1, in one line: "0 1 0", "0:0 0.2:1.3 1:1", "linear x2 0 360".</summary>
 public sealed class Keyframes : IReadable<Keyframes>
 {
     private readonly float[] times;

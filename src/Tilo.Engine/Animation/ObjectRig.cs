@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>Carries the channels of an animation over to one scene object. It writes only what changes, so code may move the rest.</summary>
+/// <summary>Carries an animation over to one object. It writes only what changes, so code may move the rest.</summary>
 internal sealed class ObjectRig
 {
     private readonly SceneObject target;

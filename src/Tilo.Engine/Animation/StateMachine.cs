@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>Where one figure stands in its <see cref="AnimationSet"/>: its parameters, its clip and how far that has played.</summary>
+/// <summary>Where one figure stands in its clips: its parameters, its clip and how far that has played.</summary>
 internal sealed partial class StateMachine
 {
     /// <summary>Lets a chain of flags settle within one frame, and stops a circle of them.</summary>
@@ -82,7 +82,8 @@ internal sealed partial class StateMachine
             var leadsFromHere = transition.From is null
                 ? mayLeaveForAny && !isDead && (transition.To != Clip || transition.UsesTrigger)
                 : transition.From == Clip;
-            if (leadsFromHere && (!transition.WaitsForEnd || Progress >= 1) && Condition.AllHold(transition.Conditions, Parameters))
+            var isDue = !transition.WaitsForEnd || Progress >= 1;
+            if (leadsFromHere && isDue && Condition.AllHold(transition.Conditions, Parameters))
                 return transition;
         }
 

@@ -8,4 +8,5 @@ namespace Tilo.Engine;
 /// <param name="Fade">Seconds of cross-fade.</param>
 /// <param name="UsesTrigger">One of its conditions is a trigger.</param>
 /// <param name="IsDeath">It beats all others, and no transition from any clip leads back out.</param>
-internal sealed record Transition(ClipData? From, ClipData To, Condition[] Conditions, bool WaitsForEnd, float Fade, bool UsesTrigger, bool IsDeath);
+internal sealed record Transition(
+    ClipData? From, ClipData To, Condition[] Conditions, bool WaitsForEnd, float Fade, bool UsesTrigger, bool IsDeath);

@@ -13,7 +13,7 @@ public sealed partial class Particles
 
     private Vector2 lastPosition;
 
-    /// <summary>Particles that can touch something are gameplay, and must not depend on how many others were rolled for.</summary>
+    /// <summary>Particles that can touch something are gameplay, and must not depend on mere looks.</summary>
     private DiceCup Rolls => Target is null ? CosmeticDice : Dice;
 
     private void RunCycle(float seconds)
@@ -50,7 +50,7 @@ public sealed partial class Particles
             Emit(Burst);
     }
 
-    /// <summary>Spreads the particles that are due over the way the emitter has come, so that a fast one leaves an even trail.</summary>
+    /// <summary>Spreads the particles that are due over the emitter's way, so that a fast one leaves an even trail.</summary>
     private void EmitAlong(Vector2 wayBack, float seconds)
     {
         owed += Rate * seconds + RatePerUnit * wayBack.Length();

@@ -26,7 +26,8 @@ public sealed partial class Particles
             var facing = Align ? (particle.Velocity + Drift).Normalized() : Maths.Direction(particle.Angle);
             var (along, across) = (facing * size * Stretch, new Vector2(-facing.Y, facing.X) * size);
             var placed = new Matrix3x2(along.X, along.Y, across.X, across.Y, particle.Position.X, particle.Position.Y);
-            painter.DrawPicture(Picture, placed * space, color.WithAlpha(color.A * AlphaOverLife.At(life)) * Tint, null, Material);
+            var faded = color.WithAlpha(color.A * AlphaOverLife.At(life));
+            painter.DrawPicture(Picture, placed * space, faded * Tint, material: Material);
         }
     }
 

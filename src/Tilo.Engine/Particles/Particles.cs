@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>An effect of many small pictures. It is simulated whether it is drawn or not, as some particles are gameplay.</summary>
+/// <summary>An effect of many small pictures. It runs even when it is not drawn, as some particles are gameplay.</summary>
 [HookOrder(Create = HookOrderAttribute.Engine)]
 public sealed partial class Particles : Drawable
 {

@@ -102,7 +102,9 @@ public sealed class AnimatorTests : TestStage
     public void AFileExtendsAnotherAndAClipIsLikeAnother()
     {
         Files.WriteText("base.anim.json", Snail);
-        var animator = Animate("""{ "extends": "./base", "clips": { "walk": { "y": 3 }, "run": { "like": "walk", "once": 2 } } }""");
+        var animator = Animate("""
+            { "extends": "./base", "clips": { "walk": { "y": 3 }, "run": { "like": "walk", "once": 2 } } }
+            """);
 
         animator.Play("run");
 

@@ -76,7 +76,8 @@ public sealed class ParticlesTests : TestStage
     {
         var swarm = Place("""
             {
-              "Particles": { "burst": 3, "loop": false, "lifetime": 9, "speed": 2, "direction": 0, "spread": 0, "target": "Wall" },
+              "Particles": { "burst": 3, "duration": 9, "lifetime": 9, "speed": 2, "direction": 0, "spread": 0,
+                             "target": "Wall" },
               "Catcher": {}, "children": { "Wall": { "position": [2, 0], "BoxCollider": { "size": [1, 1] } } }
             }
             """);

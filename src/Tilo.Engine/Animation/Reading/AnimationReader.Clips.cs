@@ -37,11 +37,14 @@ internal sealed partial class AnimationReader
             Events = [.. (Setting(clip, "events")?.AsOneOrMany() ?? []).Select(ReadEvent).OrderBy(happening => happening.Moment)],
             Speed = Setting(clip, "speed") is { } speed ? ParameterNamed(speed.AsText(), speed) : null,
             By = by is null ? null : ParameterNamed(by.AsText(), by),
-            While = Setting(clip, "while") is { } guard ? [.. Terms(guard.AsText()).Select(term => ReadCondition(term, guard))] : [],
+            While = Setting(clip, "while") is { } guard
+                ? [.. Terms(guard.AsText()).Select(term => ReadCondition(term, guard))]
+                : [],
         };
     }
 
-    private static DataNode? Setting(DataNode clip, string key) => clip.Find(key) is { Kind: not DataKind.Null } value ? value : null;
+    private static DataNode? Setting(DataNode clip, string key) =>
+        clip.Find(key) is { Kind: not DataKind.Null } value ? value : null;
 
     private (int Channel, Keyframes Keys)[] ReadTracks(DataNode table, bool loops)
     {
@@ -62,17 +65,20 @@ internal sealed partial class AnimationReader
 
     private static (Trait, Keyframes)[] ReadTraits(string name, DataNode keys, bool isObject, bool loops)
     {
-        Keyframes Component(Func<Color, float> pick) => KeyframesReader.Read(keys, loops, word => pick(Color.Read(keys.Make(word))));
+        Keyframes Component(Func<Color, float> pick) =>
+            KeyframesReader.Read(keys, loops, word => pick(Color.Read(keys.Make(word))));
 
         if (isObject && name == "tint")
             return [(Trait.Red, Component(c => c.R)), (Trait.Green, Component(c => c.G)), (Trait.Blue, Component(c => c.B))];
         if (isObject && name == "active")
-            return [(Trait.Active, KeyframesReader.Read(keys.Kind == DataKind.Text ? keys.Make($"step {keys.AsText()}") : keys, loops))];
+            return [(Trait.Active, KeyframesReader.Read(Stepped(keys), loops))];
         if (Enum.TryParse<Trait>(name, ignoreCase: true, out var trait) && trait <= Trait.Alpha)
             return [(trait, KeyframesReader.Read(keys, loops))];
 
-        throw keys.Error($"\"{name}\" is none of x, y, rotation, scale, scaleX, scaleY, stretch, alpha, or an object's active and tint");
+        throw keys.Error($"\"{name}\" is none of x, y, rotation, scale, scaleX, scaleY, stretch, alpha, @.active and @.tint");
     }
+
+    private static DataNode Stepped(DataNode keys) => keys.Kind == DataKind.Text ? keys.Make($"step {keys.AsText()}") : keys;
 
     private int IndexOf(Channel channel)
     {

@@ -19,7 +19,8 @@ internal sealed partial class AnimationReader
 
     private IEnumerable<Transition> ReadTransitions(DataNode line, ClipData[] clips)
     {
-        ClipData Named(string name) => Array.Find(clips, clip => clip.Name == name) ?? throw line.Error($"unknown clip \"{name}\"");
+        ClipData Named(string name) =>
+            Array.Find(clips, clip => clip.Name == name) ?? throw line.Error($"unknown clip \"{name}\"");
 
         if (TransitionNotation.Match(line.AsText()) is not { Success: true, Groups: var groups })
             throw line.Error("expected \"FROM -> TO [if CONDITION] [fade SECONDS]\"");

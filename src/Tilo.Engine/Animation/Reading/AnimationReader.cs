@@ -47,7 +47,8 @@ internal sealed partial class AnimationReader(AssetSource source)
             parameters.Add(new Parameter(name, IsTrigger: false, initial.AsFloat()));
     }
 
-    private int ParameterNamed(string name, DataNode node) => parameters.FindIndex(known => known.Name == name) is >= 0 and var index
-        ? index
-        : throw node.Error($"unknown parameter \"{name}\"; declare it under flags, triggers or numbers");
+    private int ParameterNamed(string name, DataNode node) =>
+        parameters.FindIndex(known => known.Name == name) is >= 0 and var index
+            ? index
+            : throw node.Error($"unknown parameter \"{name}\"; declare it under flags, triggers or numbers");
 }

@@ -77,7 +77,7 @@ public sealed partial class PlayerController
     {
         // A glide leaves him weightless and faster, and neither may outlast the flight.
         SetGlideBonus(false);
-        initialGravityScale = jumpGravityScale;
+        initialGravityScale = JumpGravityScale;
         if (lastWish is not null)
         {
             flySpeedBonusLastWish = flySpeedCoeff * Talents.lastWishDef * Talents.lastWishDefPointValue / 100;

@@ -12,7 +12,6 @@ public sealed partial class PlayerController
     public int leftBuffFrames = 5;
 
     private int initialMaxDoubleJump;
-    private float jumpGravityScale;
     private TouchLeft? jumpRequest;
     private int jumpRequestFrame;
     private int currentLeftBuffFrame;
@@ -26,6 +25,11 @@ public sealed partial class PlayerController
 
     /// <summary>Whether he and his weapon obey the player.</summary>
     public bool activateTouch { get; private set; } = true;
+
+    // Take-off speed and weight follow his pace, so that a jump keeps the level's height and length at any speed.
+    private float TakeOffSpeed => moveSpeed * 4 * Level.jumpHeight / Level.jumpDistance;
+
+    private float JumpGravityScale => TakeOffSpeed * TakeOffSpeed / (2 * Level.jumpHeight * LevelManager.Gravity);
 
     public void SwitchTouch(bool active) => activateTouch = active;
 
@@ -55,10 +59,7 @@ public sealed partial class PlayerController
         if (isFlying || wasFlying)
             return;
 
-        // Take-off speed and weight follow his pace, so that a jump keeps the level's height and length at any speed.
-        jumpHeight = moveSpeed * 4 * Level.jumpHeight / Level.jumpDistance;
-        jumpGravityScale = jumpHeight * jumpHeight / (2 * Level.jumpHeight * LevelManager.Gravity);
-        myRb.GravityScale = jumpGravityScale;
+        (jumpHeight, myRb.GravityScale) = (TakeOffSpeed, JumpGravityScale);
     }
 
     private void PlayerActionLeft(TouchLeft touch)

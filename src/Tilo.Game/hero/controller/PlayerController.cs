@@ -78,7 +78,6 @@ public sealed partial class PlayerController : Character
         myAudio = Get<PlayerSoundEffect>();
         weapon = Owner.FindInChildren<Weapon>(includeInactive: true)!;
         initialMaxDoubleJump = maxDoubleJump;
-        jumpGravityScale = myRb.GravityScale;
     }
 
     protected override void OnPhysicsStep()

@@ -41,8 +41,8 @@ public abstract partial class Pickup : Component
         {
             foreach (var child in Hero.Owner.Children)
             {
-                if (child.Find<Pickup>() is { IsLive: true, despawnCalled: false } other && other != this && other.GetType() == GetType())
-                    return other;
+                if (child.Find<Pickup>() is { IsLive: true, despawnCalled: false } twin && IsTwinOf(twin))
+                    return twin;
             }
 
             return null;
@@ -170,6 +170,8 @@ public abstract partial class Pickup : Component
         Owner.Active = false;
         Owner.SetParent(initialParent);
     }
+
+    private bool IsTwinOf(Pickup other) => other != this && other.GetType() == GetType();
 
     private IEnumerator<Wait> Despawn()
     {

@@ -31,7 +31,8 @@ public sealed class PickupSpawn : Component
         var share = Maths.InverseLerp(Shortened(DistanceSansbonus), Shortened(DistanceMaxBonus), distance);
         return share * share * share;
 
-        static int Shortened(int distance) => Maths.Round((100 - Talents.buffDelayPointValue * Talents.buffDelay) * distance / 100);
+        static int Shortened(int distance) =>
+            Maths.Round((100 - Talents.buffDelayPointValue * Talents.buffDelay) * distance / 100);
     }
 
     protected override void OnCreate()

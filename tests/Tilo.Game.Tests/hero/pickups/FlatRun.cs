@@ -5,9 +5,8 @@ internal sealed class FlatRun : IDisposable
 {
     public const float GroundY = -0.25f;
 
-    public FlatRun(Action<Talent>? learn = null, int mode = PlayMode.Normal, int hero = 0, HeadlessGame? game = null)
+    public FlatRun(Action<Talent>? learn = null, int mode = PlayMode.Normal, int hero = 0)
     {
-        Game = game ?? new HeadlessGame();
         var progress = Game.LoadSave().playerData;
         progress.currentHero = hero;
         learn?.Invoke(progress.talent);
@@ -27,7 +26,7 @@ internal sealed class FlatRun : IDisposable
         Hero.FullHealth();
     }
 
-    public HeadlessGame Game { get; }
+    public HeadlessGame Game { get; } = new();
 
     /// <summary>Hands the hero a pickup from its pool.</summary>
     public T Give<T>(string kind) where T : Pickup
@@ -78,6 +77,6 @@ internal sealed class FlatRun : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private static bool IsInTheWay(SceneObject thing) =>
-        thing.AllInChildren<Component>().Exists(part => part is CoinSpawn or PickupSpawn or DestroyObject or PanelSwitch or CloudBlock);
+    private static bool IsInTheWay(SceneObject thing) => thing.AllInChildren<Component>()
+        .Exists(part => part is CoinSpawn or PickupSpawn or DestroyObject or PanelSwitch or CloudBlock);
 }

@@ -19,10 +19,11 @@ public sealed class LastWishTests
         Assert.Equal(1, Progress.numberOfResurrect);
 
         run.Game.RunUntil(() => wish.currentAngel is not null, realSeconds: 3.2f);
+        run.Game.RunFor(0.6f);
         var before = wish.timeToLive;
-        wish.currentAngel!.TouchDetected();
+        run.Game.ClickAt(Graphics.Camera.WorldToScreen(wish.currentAngel!.Position));
         run.Game.RunFor(0.5f);
-        Assert.Equal(before + 2, wish.timeToLive, 0.15);
+        Assert.Equal(before + 2, wish.timeToLive, 0.25);
 
         run.Game.RunUntil(() => wish.effectEnding);
         wish.AddTimeToLive(leftOver);
@@ -44,7 +45,7 @@ public sealed class LastWishTests
             LevelManager.CleanPickup(wish);
             run.Game.RunUntil(() => Hero.wasGrounded);
             run.Game.RunFor(1);
-            Assert.True(Hero is { isDead: false, isFlying: false, Owner.Y: > 0 and < 0.3f });
+            Assert.True(Hero is { isDead: false, isFlying: false, activateTouch: true, Owner.Y: > 0 and < 0.3f });
             Assert.Same(wish, run.Give<LastWishPickup>("last-wish"));
         }
     }

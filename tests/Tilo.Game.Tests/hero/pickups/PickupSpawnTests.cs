@@ -40,7 +40,8 @@ public sealed class PickupSpawnTests
         var spot = run.Lay("pickups/spot", 12, 6, thing =>
         {
             var spawn = thing.Get<PickupSpawn>();
-            (spawn.specificPickup, spawn.forceSpecificPickup, spawn.forceSpecificLifetime) = ([Content.Load<Template>("pickups/cloud")], true, 2);
+            spawn.specificPickup = [Content.Load<Template>("pickups/cloud")];
+            (spawn.forceSpecificPickup, spawn.forceSpecificLifetime) = (true, 2);
         });
         run.Game.Step();
         var cloud = spot.FindInChildren<CloudPickup>()!;

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>A band of pollen over the ground, in every mode but normal. Too long in it, the hero sneezes and loses ground.</summary>
+/// <summary>A band of pollen over the ground, in every mode but normal. Too long in it, the hero sneezes.</summary>
 public sealed class PollenEffect : Component
 {
     /// <summary>Grains a second for each square unit of the band.</summary>

@@ -33,7 +33,8 @@ public sealed class ScreenFilm : Component
     }
 
     /// <summary>One frame of a fade that would take so many seconds from nothing to all.</summary>
-    public void FadeTowards(float share, float seconds) => Reveal(Maths.MoveTowards(Share, share, TimeManager.deltaTime / seconds));
+    public void FadeTowards(float share, float seconds) =>
+        Reveal(Maths.MoveTowards(Share, share, TimeManager.deltaTime / seconds));
 
     protected override void OnCreate() => Reveal(0);
 }

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>The hero's air, in every mode but normal. It runs down, drifting bubbles refill it, and without it he drowns.</summary>
+/// <summary>The hero's air, in every mode but normal. Drifting bubbles refill it, and without it he drowns.</summary>
 public sealed class WaterBubble : Component, IParticleCatcher
 {
     private const float HardStartShare = 0.85f;

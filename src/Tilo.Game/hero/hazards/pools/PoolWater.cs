@@ -14,8 +14,8 @@ public sealed class PoolWater : Pool
 
     protected override bool EnterEffect()
     {
-        if (PollenEffect.current is { IsLive: true } pollen)
-            pollen.Wash(ByMode(normalPollenDischarge, hardPollenDischarge, hellPollenDischarge, arcade: hardPollenDischarge), WashSeconds);
+        var pollenDischarge = ByMode(normalPollenDischarge, hardPollenDischarge, hellPollenDischarge, hardPollenDischarge);
+        PollenEffect.current?.Wash(pollenDischarge, WashSeconds);
         return true;
     }
 

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>The magnet: a whirlwind that pulls in leaves and, with its talent, is charged with thunder that breaks obstacles.</summary>
+/// <summary>The magnet: a whirlwind that pulls in leaves and, with its talent, breaks obstacles with thunder.</summary>
 public sealed class AutoCoinPickup : LeafPullingPickup
 {
     private const float RideHeight = 0.875f;

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>Multiplies leaves or experience for a while. Its talents turn leaves into firepower and make big leaves appear.</summary>
+/// <summary>Multiplies leaves or experience for a while. Its talents add firepower and big leaves.</summary>
 public sealed class MultiplierPickup : Pickup
 {
     /// <summary>How much the square of the elapsed time grows between two blinks, which makes them ever faster.</summary>

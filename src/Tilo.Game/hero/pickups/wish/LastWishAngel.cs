@@ -21,8 +21,11 @@ public sealed class LastWishAngel : Component, ITouchReceiver
     public void StartAngel()
     {
         Hero.lastWish?.currentAngel = this;
-        var (view, (x, y)) = (CameraManager.ViewBounds, (Owner.X, Owner.Y));
-        myDirection = y < view.Bottom ? Vector2.UnitY : y > view.Top ? -Vector2.UnitY : x < view.Left ? Vector2.UnitX : -Vector2.UnitX;
+        var (view, x, y) = (CameraManager.ViewBounds, Owner.X, Owner.Y);
+        myDirection = y < view.Bottom ? Vector2.UnitY
+            : y > view.Top ? -Vector2.UnitY
+            : x < view.Left ? Vector2.UnitX
+            : -Vector2.UnitX;
         Owner.Scale = new Vector2(myDirection.X < 0 ? -1 : 1, 1);
     }
 

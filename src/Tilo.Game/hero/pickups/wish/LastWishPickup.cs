@@ -48,6 +48,11 @@ public sealed partial class LastWishPickup : Pickup
         foreach (var collider in softenedColliders)
             collider.IsTrigger = false;
         softenedColliders.Clear();
+        if (effectOnGoing)
+        {
+            Hero.zeroGravFlying = false;
+            Hero.SwitchTouch(true);
+        }
 
         PutAway();
         divineMesh.Active = false;
