@@ -23,7 +23,7 @@ public sealed class ScoreTests : IDisposable
         MaybeRemoveMultiplier(Types.Coin);
         AddPoint(10, Types.Coin);
         AddPoint(10, Types.Experience);
-        Assert.Equal((30, 20, 1), (GetScore(), GetExperience(), GetLeaf()));
+        Assert.Equal((30, 20, 1), (GetScore(), GetExperience(), leaf));
 
         Start();
         AddPoint(10, Types.Coin);

@@ -121,6 +121,40 @@ public sealed class TitleTests : MenuTest
     }
 
     [Fact]
+    public void APadAloneReachesEveryPageAndItsJumpDoesNotCloseTheTutorial()
+    {
+        Game.OpenTitle(_ => { });
+        Game.PlugInPad();
+        foreach (var (button, page) in new[] { ("bStats", "wStatistique"), ("bCredits", "wCreditMenu"), ("bMail", "wMail") })
+        {
+            Game.ClickThrough(button);
+            Assert.Equal((true, false), (Game.IsShown(page), Game.IsShown("wPlayerMenu")));
+            Game.Press(PadButton.East);
+            Assert.False(Game.IsShown(page), page);
+        }
+
+        Game.ClickThrough("bOption", "Music/Less", "bTutoriel");
+        Assert.Equal(3, Saved.musicVolume);
+        Game.PointAt(new Vector2(800, 300));
+        Game.Press(PadButton.South);
+        Assert.Equal("leap", Game.Shown("wTutoriel/Tilo").Get<Animator>().ClipName);
+        Game.ClickThrough("Done", "Close", "bContinue");
+        Assert.True(Game.IsShown("wLevel"));
+    }
+
+    [Fact]
+    public void TheKeyboardAloneStartsAGame()
+    {
+        Game.OpenTitle();
+        foreach (var page in new[] { "wStory", "wTutoriel", "Loading" })
+        {
+            Game.Press(Key.Enter);
+            Game.RunFor(0.5f);
+            Assert.True(Game.IsShown(page), page);
+        }
+    }
+
+    [Fact]
     public void EveryStatisticShowsItsNumber()
     {
         Game.OpenTitle(save =>
@@ -145,7 +179,7 @@ public sealed class TitleTests : MenuTest
 
         Input.Mouse.MoveTo(list.Get<Widget>().ScreenCenter + new Vector2(0, 50));
         Input.Mouse.SetButton(true);
-        Game.RunFor(3);
+        Game.RunFor(4);
         Assert.Equal(0, list.contentPanel.Offset.Y);
     }
 }

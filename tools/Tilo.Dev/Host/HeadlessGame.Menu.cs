@@ -14,7 +14,10 @@ public sealed partial class HeadlessGame
             _StaticFunction.Save(false);
         }
 
+        // The first menu gives the window its saved size; a tool may have asked for another.
+        var size = Host.Display.Size;
         Scenes.Load(0);
+        Host.Display.Apply(size, Host.Display.Mode);
         RunUntil(() => IsShown("bContinue"));
         RunFor(1);
     }

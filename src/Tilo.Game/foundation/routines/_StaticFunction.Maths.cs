@@ -16,19 +16,6 @@ public static partial class _StaticFunction
     public static float MappingScale(float inCurrent, float inMin, float inMax, float outMin, float outMax) =>
         inMin == inMax ? 0 : (inCurrent - inMin) * (outMax - outMin) / (inMax - inMin) + outMin;
 
-    /// <summary>A whole power; 1 for an exponent of 0 or less.</summary>
-    public static float MathPower(float number, int exposant)
-    {
-        var result = 1f;
-        for (; exposant > 0; exposant /= 2, number *= number)
-        {
-            if (exposant % 2 == 1)
-                result *= number;
-        }
-
-        return result;
-    }
-
     /// <summary>Poisson's law of mean <paramref name="esperance"/>: the chance of exactly that count, or of at most that count.</summary>
     public static float LoiPoisson(int variable, float esperance, bool cumule)
     {

@@ -12,17 +12,11 @@ public sealed partial class ScoreManager
 
     public static int GetExperience() => Maths.Round(experience);
 
-    public static int GetLeaf() => leaf;
-
     /// <summary>The share of the leaves met that were taken; 1 when none was met.</summary>
     public static float GetRatioLeaf() => leafMax == 0 ? 1 : Maths.Clamp01((float)leaf / leafMax);
 
     /// <summary>The score of all tries, bonuses included: what the purse becomes.</summary>
     public static int GetFinalScore() => Maths.Round(cumulatedScore) + GetScore() + GetBonusScore();
-
-    public static int GetFinalExperience() => Maths.Round(cumulatedExperience) + GetExperience();
-
-    public static int GetFinalLeaf() => cumulatedLeaf + leaf;
 
     public static int GetBonusScore() => GetDetailBonusScore().Sum(bonus => bonus.value);
 

@@ -12,8 +12,8 @@ public sealed partial class ScoreManager : Component
 
     private static readonly Dictionary<Types, Multiplier> Multipliers = [];
     private static float score, initialScore, cumulatedScore;
-    private static float experience, cumulatedExperience;
-    private static int leafMax, cumulatedLeaf;
+    private static float experience;
+    private static int leafMax;
 
     /// <summary>The hero of this try. A replay resets the score with a new hero on stage, and must still judge the old one.</summary>
     private static PlayerController? runner;
@@ -40,16 +40,9 @@ public sealed partial class ScoreManager : Component
     public static void Reset(bool replay)
     {
         if (replay)
-        {
             cumulatedScore += score - initialScore + GetBonusScore();
-            cumulatedLeaf += leaf;
-            cumulatedExperience += experience;
-        }
         else
-        {
-            (cumulatedScore, cumulatedLeaf, cumulatedExperience) = (0, 0, 0);
-            initialScore = KeptLeaves();
-        }
+            (cumulatedScore, initialScore) = (0, KeptLeaves());
 
         (score, leaf, leafMax, experience) = (initialScore, 0, 0, 0);
         Multipliers.Clear();

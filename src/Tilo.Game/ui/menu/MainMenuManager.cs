@@ -56,6 +56,9 @@ public sealed partial class MainMenuManager : Component
 
     protected override void OnFrame()
     {
+        if (isLoadingLevel)
+            return;
+
         if (_CustomInputModule.CancelInput())
             CloseTopLayer();
         if (wPlayerMenu.Active)
