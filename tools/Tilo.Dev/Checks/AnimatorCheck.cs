@@ -8,8 +8,7 @@ public sealed partial class AnimatorCheck : Check
 {
     public override IEnumerable<string> FindFaults(Survey survey)
     {
-        var content = string.Concat(survey.Library.FilesRead.ToList().Where(file => file.EndsWith(".json")).Select(survey.Library.ReadText));
-        var mentions = Word().Matches(survey.Source.Text + content).CountBy(word => word.Value).ToDictionary();
+        var mentions = Word().Matches(survey.Source.Text + survey.ContentText).CountBy(word => word.Value).ToDictionary();
 
         foreach (var template in survey.Templates.Where(template => survey.Covers(template.Path)))
         {

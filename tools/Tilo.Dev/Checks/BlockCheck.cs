@@ -11,13 +11,11 @@ public sealed class BlockCheck : Check
     {
         foreach (var world in survey.Worlds)
         {
-            foreach (var (index, group) in world.Groups.Index())
+            var isSpace = world.Number == TiloGame.WorldCount;
+            foreach (var block in world.Blocks)
             {
-                foreach (var block in group)
-                {
-                    foreach (var fault in FaultsOf(block.Root, mustJump: index > 0, needsCeiling: world.Number == TiloGame.WorldCount))
-                        yield return $"{block} {fault}";
-                }
+                foreach (var fault in FaultsOf(block.Root, mustJump: !world.Groups[0].Contains(block), needsCeiling: isSpace))
+                    yield return $"{block} {fault}";
             }
         }
 

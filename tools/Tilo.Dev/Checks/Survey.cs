@@ -42,6 +42,11 @@ public sealed class Survey : IDisposable
 
     public IReadOnlyList<Template> Templates => [.. Library.Assets.Select(entry => entry.Asset).OfType<Template>()];
 
+    /// <summary>All the templates and clips that were loaded, as one text.</summary>
+    public string ContentText => string.Concat(Library.FilesRead.ToList()
+        .Where(file => file.EndsWith(".json") && !file.StartsWith("lang/"))
+        .Select(Library.ReadText));
+
     /// <summary>This content path is one of those being checked, rather than something that they only use.</summary>
     public bool Covers(string path) => OnlyWorld is null || path.StartsWith($"world{OnlyWorld}/", StringComparison.Ordinal);
 

@@ -8,7 +8,7 @@ public sealed class TextFitCheck : Check
         var labels = survey.Templates
             .Where(template => template.Root.FindInChildren<LocalizedText>(includeInactive: true) is not null)
             .SelectMany(template => template.Create(active: false).AllInChildren<LocalizedText>(includeInactive: true))
-            .Where(label => label.Owner.FindInParents<Canvas>() is not null || label.Owner.FindInParents<WorldCanvas>() is not null)
+            .Where(label => IsOnACanvas(label.Owner))
             .ToList();
 
         foreach (var file in LocalizationManager.Files)
@@ -24,4 +24,8 @@ public sealed class TextFitCheck : Check
             }
         }
     }
+
+    /// <summary>A piece of interface has no size until it is placed, and is checked where it is.</summary>
+    private static bool IsOnACanvas(SceneObject label) =>
+        label.FindInParents<Canvas>() is not null || label.FindInParents<WorldCanvas>() is not null;
 }

@@ -8,12 +8,10 @@ public sealed partial class TextKeyCheck : Check
     public override IEnumerable<string> FindFaults(Survey survey)
     {
         var english = TableOf(survey, LocalizationManager.English);
-        var faults = LocalizationManager.Files.SelectMany(file => Compare(english, TableOf(survey, file)).Select(fault => $"{file} {fault}"));
+        var faults = LocalizationManager.Files
+            .SelectMany(file => Compare(english, TableOf(survey, file)).Select(fault => $"{file} {fault}"));
 
-        var inContent = survey.Library.FilesRead.ToList()
-            .Where(file => file.EndsWith(".json") && !file.StartsWith("lang/"))
-            .SelectMany(file => GameSource.QuotedIn(survey.Library.ReadText(file)));
-        var asked = survey.Source.Literals.Union(inContent).ToHashSet();
+        var asked = survey.Source.Literals.Union(GameSource.QuotedIn(survey.ContentText)).ToHashSet();
         var subjects = english.Keys.Select(SubjectOf).ToHashSet();
         faults = faults.Concat(asked
             .Where(text => Key().IsMatch(text) && subjects.Contains(SubjectOf(text)) && !english.ContainsKey(text))
@@ -23,7 +21,8 @@ public sealed partial class TextKeyCheck : Check
     }
 
     public static Dictionary<string, string> TableOf(Survey survey, string file) =>
-        survey.Library.ReadData($"lang/{file}")["items"].AsList().ToDictionary(item => item["key"].AsText(), item => item["value"].AsText());
+        survey.Library.ReadData($"lang/{file}")["items"].AsList()
+            .ToDictionary(item => item["key"].AsText(), item => item["value"].AsText());
 
     private static string SubjectOf(string key) => key.Split('_')[0];
 

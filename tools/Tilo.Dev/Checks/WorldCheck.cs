@@ -30,7 +30,7 @@ public sealed class WorldCheck : Check
 
         var start = WorldPlan.MapOf(world.Runtime.blockStart);
         if (!IsFlat(start, -GroundBehindTheStart, LandingStrip))
-            yield return $"the start block must be flat from {GroundBehindTheStart} units before its origin to {LandingStrip} after it";
+            yield return $"the start block must be flat from x -{GroundBehindTheStart} to {LandingStrip}";
 
         foreach (var arena in world.Bosses.Select(boss => boss.arenaGround).OfType<Template>())
         {

@@ -13,7 +13,7 @@ public sealed class BlocksVerb : Verb
     private static readonly Resolution Screen = new(1060, 400);
 
     private readonly Option<int> world = new("--world") { Description = "The world's number", DefaultValueFactory = _ => 1 };
-    private readonly Option<string?> only = new("--only") { Description = "Only the blocks with this in their path: hard, #islands" };
+    private readonly Option<string?> only = new("--only") { Description = "Only the blocks with this in their path" };
     private readonly Option<FileInfo> output = new("--output", "-o") { Description = "The .png file to write", Required = true };
 
     public BlocksVerb()
@@ -39,9 +39,13 @@ public sealed class BlocksVerb : Verb
         ClearTheStage(game);
 
         var cell = new SKSizeI(Screen.Width, (int)(Screen.Height / Zoom));
-        using var sheet = SKSurface.Create(new SKImageInfo(cell.Width * Columns, cell.Height * ((blocks.Count + Columns - 1) / Columns)));
+        var rows = (blocks.Count + Columns - 1) / Columns;
+        using var sheet = SKSurface.Create(new SKImageInfo(cell.Width * Columns, cell.Height * rows));
         foreach (var (index, block) in blocks.Index())
-            Paint(sheet.Canvas, SKRect.Create(new SKPoint(index % Columns * cell.Width, index / Columns * cell.Height), cell), game, block);
+        {
+            var corner = new SKPoint(index % Columns * cell.Width, index / Columns * cell.Height);
+            Paint(sheet.Canvas, SKRect.Create(corner, cell), game, block);
+        }
 
         using var png = sheet.Snapshot().Encode();
         File.WriteAllBytes(arguments.GetRequiredValue(output).FullName, png.ToArray());
@@ -52,7 +56,7 @@ public sealed class BlocksVerb : Verb
     private static void ClearTheStage(HeadlessGame game)
     {
         game.Step();
-        foreach (var actor in new[] { Scenes.Find<StartLevel>()!.Owner, Shortcuts.Hud.Owner, Shortcuts.Hero.Owner, Shortcuts.Level.blockStart })
+        foreach (var actor in new[] { Scenes.Find<StartLevel>()!.Owner, Hud.Owner, Hero.Owner, Level.blockStart })
             actor.Active = false;
 
         var camera = Graphics.Camera;
@@ -65,7 +69,8 @@ public sealed class BlocksVerb : Verb
     private static void Paint(SKCanvas sheet, SKRect cell, HeadlessGame game, Template template)
     {
         // As far left as things stay in play, so that as much as possible is near enough to be put down.
-        var block = template.Create(position: new Vector2(CameraManager.cameraStartPosition, -Shortcuts.Level.heightStartBlock), active: false);
+        var origin = new Vector2(CameraManager.cameraStartPosition, -Level.heightStartBlock);
+        var block = template.Create(position: origin, active: false);
         block.AllInChildren<EnemyFlying>().ForEach(flyer => flyer.Enabled = false);
         block.Active = true;
         Graphics.Camera.Owner.X = block.X + Graphics.Camera.HalfWidth - 1;
@@ -74,7 +79,8 @@ public sealed class BlocksVerb : Verb
         using var frame = SKImage.FromEncodedData(Graphics.Capture());
         using var font = new SKFont(SKTypeface.Default, 18);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        sheet.DrawImage(frame, SKRect.Create(0, (frame.Height - cell.Height) / 2, frame.Width, cell.Height), cell, SKSamplingOptions.Default);
+        var middle = SKRect.Create(0, (frame.Height - cell.Height) / 2, frame.Width, cell.Height);
+        sheet.DrawImage(frame, middle, cell, SKSamplingOptions.Default);
         sheet.DrawText(template.Path, cell.Left + 30, cell.Bottom - 14, SKTextAlign.Left, font, ink);
         block.Active = false;
     }

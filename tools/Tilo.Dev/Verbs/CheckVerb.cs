@@ -20,7 +20,7 @@ public sealed class CheckVerb : Verb
         using var survey = new Survey(arguments.GetValue(world));
         var errors = Print("load", survey.LoadFaults);
         var wanted = arguments.GetValue(only) ?? "";
-        foreach (var check in Discovery.All<Check>().Where(check => check.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase)))
+        foreach (var check in Discovery.All<Check>().Where(check => check.Name.Contains(wanted)))
             errors += Print(check.Name, check.FindFaults(survey));
 
         var worlds = survey.Worlds.Select(each => new

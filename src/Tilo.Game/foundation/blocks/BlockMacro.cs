@@ -8,6 +8,9 @@ internal static class BlockMacro
     /// <summary>The block itself, its ground with two parts, and the holder of its scenery.</summary>
     private const int ArenaFrame = 5;
 
+    private static readonly string[] OwnKeys =
+        [Key, CloudBridges.Key, "legend", "origin", "arena", "ground", "decor", "ceilingDecor"];
+
     public static DataNode Expand(DataNode block)
     {
         var map = BlockMap.Read(block);
@@ -18,7 +21,7 @@ internal static class BlockMacro
         var expanded = block.Table(
             ("BlockSize", block.Table(("blockSize", map.Right))),
             ("children", Children(block, [("Ground", Ground(block, map)), .. things])));
-        return block.Without(Key, CloudBridges.Key, "legend", "origin", "arena", "ground", "decor", "ceilingDecor").Over(expanded);
+        return block.Without(OwnKeys).Over(expanded);
     }
 
     /// <summary>A table of children, numbered so that several can have one name.</summary>

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>A block's text map, read with its legend. A character is one unit; the last row is the floor, just below y 0.</summary>
+/// <summary>A block's text map. A character is one unit; the last row is the floor, just below y 0.</summary>
 public sealed class BlockMap : IReadable<BlockMap>, IShared
 {
     private const char Air = ' ';

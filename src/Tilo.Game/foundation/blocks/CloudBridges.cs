@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>Lays cloud platforms over every gap: they carry a hero with the cloud pickup, and catch one whom the bird lets go.</summary>
+/// <summary>Lays hidden clouds over every gap, for the cloud pickup and for a hero whom the bird lets go.</summary>
 internal static class CloudBridges
 {
     public const string Key = "bridge";
@@ -29,7 +29,8 @@ internal static class CloudBridges
         foreach (var (near, far) in banks.Zip(banks.Skip(1)))
         {
             var height = MathF.Min(near.Top, far.Top);
-            var islands = sameWayUp.Where(slab => slab.Left >= near.Right && slab.Right <= far.Left && slab.Top <= height + Headroom);
+            var islands = sameWayUp
+                .Where(slab => slab.Left >= near.Right && slab.Right <= far.Left && slab.Top <= height + Headroom);
             Slab[] piers = [near, .. islands, far];
             foreach (var (from, to) in piers.Zip(piers.Skip(1)))
             {

@@ -5,8 +5,6 @@ public sealed class InvertCamera : Component
 {
     private const int MirroredWorld = 7;
 
-    public bool flipHorizontal => Get<Camera>().Mirrored;
-
     protected override void OnFirstFrame() =>
         Get<Camera>().Mirrored = Level.GetCurrentLevel() == MirroredWorld && Level.GetCurrentDifficulty() == PlayMode.Hell;
 }

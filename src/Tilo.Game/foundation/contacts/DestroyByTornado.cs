@@ -7,7 +7,8 @@ public sealed class DestroyByTornado : DestroyObject
 
     protected override void OnFrame()
     {
-        if (hasExploded || !canExplode || Hero.canBreakByTornado <= 0 || Owner.X >= CameraManager.cameraRightPosition - DepthIntoView)
+        var isWellInView = Owner.X < CameraManager.cameraRightPosition - DepthIntoView;
+        if (hasExploded || !canExplode || Hero.canBreakByTornado <= 0 || !isWellInView)
             return;
 
         Destroy();

@@ -20,7 +20,7 @@ public sealed partial class LevelManager
     private static float RightEnd(SceneObject block) => block.X + block.Get<BlockSize>().blockSize;
 
     /// <summary>Lays a block after the last one.</summary>
-    public void PositionBlock(SceneObject? block)
+    private void PositionBlock(SceneObject? block)
     {
         if (block is null)
             return;

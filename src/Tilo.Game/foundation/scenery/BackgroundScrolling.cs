@@ -32,7 +32,7 @@ public sealed class BackgroundScrolling : Component
         var picture = sprite.Picture!.Bounds;
         var stretch = Width / picture.Width;
         Owner.Scale = new Vector2(stretch, 1);
-        Owner.LocalPosition = new Vector2(-picture.Center.X * stretch, isTop ? CameraManager.HalfHeight : -CameraManager.HalfHeight);
+        Owner.LocalPosition = new Vector2(-picture.Center.X * stretch, (isTop ? 1 : -1) * CameraManager.HalfHeight);
 
         ratioVitesse = Owner.Depth * scrollSpeed;
         xOffset = isRandomStart ? CosmeticDice.Value() : 0;

@@ -20,7 +20,8 @@ public sealed class BlockMapTests
         Assert.Equal(7, block.Get<BlockSize>().blockSize);
         var boxes = block.AllInChildren<BoxCollider>().Select(box => Rect.Around(box.Offset, box.Size));
         Assert.Equal(expected, boxes, (a, b) => (a.Min - b.Min).Length() + (a.Max - b.Max).Length() < 0.001f);
-        Assert.All(block.AllInChildren<BoxCollider>(), box => Assert.Equal((block, Vector2.Zero), (BlockSize.Of(box), box.Position)));
+        Assert.All(block.AllInChildren<BoxCollider>(),
+            box => Assert.Equal((block, Vector2.Zero), (BlockSize.Of(box), box.Position)));
         Assert.Equal(new Vector2(1.5f, 0.25f), block.FindNamed("thing")!.Position);
     }
 

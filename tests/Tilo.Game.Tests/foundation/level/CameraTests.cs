@@ -65,7 +65,10 @@ public sealed class CameraTests
         var before = bands.Select(OffsetOf).ToList();
         run.Game.RunFor(3);
         foreach (var (band, start) in bands.Zip(before))
-            Assert.Equal(Level.distanceTraveled / band.Owner.Depth / band.scrollSpeed, Maths.Repeat(OffsetOf(band) - start, 1), 0.001f);
+        {
+            var turns = Level.distanceTraveled / band.Owner.Depth / band.scrollSpeed;
+            Assert.Equal(turns, Maths.Repeat(OffsetOf(band) - start, 1), 0.001f);
+        }
 
         run.Game.RunUntil(() => Level.distanceTraveled > 900f / sky.numberPart);
         Assert.Equal(sky.middayColor, Graphics.Camera.AmbientLight);

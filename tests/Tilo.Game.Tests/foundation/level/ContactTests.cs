@@ -38,7 +38,8 @@ public sealed class ContactTests
     public void ARockThatTheTornadoBrokeCostsNoOtherCharge()
     {
         using var run = new MeadowRun();
-        var rock = Content.Load<Template>($"{Obstacles}#Rock").Create(position: new Vector2(CameraManager.cameraRightPosition - 4, 8.6f));
+        var outOfReach = new Vector2(CameraManager.cameraRightPosition - 4, 8.6f);
+        var rock = Content.Load<Template>($"{Obstacles}#Rock").Create(position: outOfReach);
         (Hero.canBreakByTornado, Hero.canBreakByContact) = (2, 2);
         run.Game.Step(3);
         Assert.True(IsWhole(rock));

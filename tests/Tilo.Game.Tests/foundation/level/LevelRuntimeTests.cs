@@ -164,6 +164,6 @@ public sealed class LevelRuntimeTests
 
         run.Game.RunUntil(() => !leftovers[0].IsLive);
         Assert.Equal(["Ground", "Scenery"], block.Children.ToArray().Select(child => child.Name));
-        Assert.All(leftovers, leftover => Assert.Equal((PoolingManager.pooledObjectParent, false), (leftover.Parent, leftover.Active)));
+        Assert.All(leftovers, left => Assert.Equal((PoolingManager.pooledObjectParent, false), (left.Parent, left.Active)));
     }
 }

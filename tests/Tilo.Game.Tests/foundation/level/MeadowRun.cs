@@ -1,6 +1,6 @@
 namespace Tilo.Game.Tests;
 
-/// <summary>A run of the real meadow with the hero parked out of harm's way, so that a test sees only the rule it is about.</summary>
+/// <summary>A run of the real meadow with the hero parked out of harm's way, so that a test sees only its own rule.</summary>
 internal sealed class MeadowRun : IDisposable
 {
     private const float ParkingHeight = 9;
