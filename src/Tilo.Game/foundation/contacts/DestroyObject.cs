@@ -16,8 +16,6 @@ public class DestroyObject : Component
 
     public bool hasExploded { get; private set; }
 
-    public void SetExplosive(bool active) => canExplode = active;
-
     public void Destroy()
     {
         // The beak and the tornado can both watch one rock: broken for one is broken for the other.

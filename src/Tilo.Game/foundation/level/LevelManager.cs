@@ -48,8 +48,6 @@ public sealed partial class LevelManager : Component
 
     public void ResetBonusDistance() => distanceSinceLastBonus = 0;
 
-    public void AdjustMusicvolume(float value) => soundVolumeInit = value;
-
     /// <summary>Sets the world going, once the intro has had its moment.</summary>
     public void StartLevel() => startLevel = true;
 
