@@ -26,7 +26,7 @@ public abstract class Control : WidgetPart, IPressable
     /// <summary>Drawn only while the keys' selection is here.</summary>
     public Image? FocusRing { get; set; }
 
-    /// <summary>The share by which it grows under the pointer. Only the drawing does, so its scale stays free for animations.</summary>
+    /// <summary>The share by which its drawing grows under the pointer. Its scale stays free for animations.</summary>
     public float HoverGrowth { get; set; }
 
     public Image Image => Face ?? Owner.Get<Image>();

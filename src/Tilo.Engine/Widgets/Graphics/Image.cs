@@ -68,7 +68,7 @@ public sealed class Image : Graphic, IPosable, IPreparesAssets
             painter.PopClip();
     }
 
-    /// <summary>An SVG unit is a canvas unit, but a low rectangle shrinks the corners both ways so that they stay round.</summary>
+    /// <summary>An SVG unit is a canvas unit, but a low rectangle shrinks the corners, keeping them round.</summary>
     private static float BorderScale(Picture picture, Rect rect)
     {
         var borders = picture.Borders.Top + picture.Borders.Bottom;

@@ -52,7 +52,7 @@ internal static class WidgetPainter
         }
     }
 
-    /// <summary>A drawable places itself in the world, so it gets a view that leads from there to its place on the canvas.</summary>
+    /// <summary>A drawable places itself in the world, so it gets a view that leads from there to the canvas.</summary>
     private static void DrawAmongWidgets(Painter painter, Drawable drawable, in Matrix3x2 transform, float alpha)
     {
         if (!Matrix3x2.Invert(drawable.Owner.DrawMatrix, out var fromWorld))

@@ -11,7 +11,7 @@ public readonly record struct Anchor(Vector2 Min, Vector2 Max, Vector2 Pivot) : 
     public static Anchor Read(DataNode node)
     {
         if (node.Kind == DataKind.Text)
-            return Named(node.AsText()) ?? throw node.Error("unknown anchor; there are center, top, bottom-left, fill and the like");
+            return Named(node.AsText()) ?? throw node.Error("expected an anchor such as center, top, bottom-left or fill");
 
         return node.AsList().Select(item => item.AsFloat()).ToArray() switch
         {

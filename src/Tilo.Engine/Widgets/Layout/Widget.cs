@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>A rectangle anchored in its parent's. It owns its object's position: move it by <see cref="Offset"/> or its anchors.</summary>
+/// <summary>A rectangle anchored in its parent's. It owns its object's position: move it by its offset or anchors.</summary>
 public class Widget : Component
 {
     public Anchor Anchor { get; set; } = Anchor.Center;

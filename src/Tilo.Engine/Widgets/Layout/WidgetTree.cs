@@ -9,7 +9,7 @@ internal static class WidgetTree
         Place(root);
     }
 
-    /// <summary>The frontmost object at or below <paramref name="target"/> that takes the pointer at a point of its space.</summary>
+    /// <summary>The frontmost object of a tree that takes the pointer at a point of the root's space.</summary>
     public static SceneObject? Hit(SceneObject target, Vector2 point)
     {
         var takesPointer = false;

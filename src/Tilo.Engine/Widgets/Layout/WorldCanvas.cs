@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>The widgets of its object, drawn in the world like one sprite, 100 of their units to one. They take no input.</summary>
+/// <summary>Widgets drawn in the world like one sprite, 100 of their units to one. They take no input.</summary>
 public sealed class WorldCanvas : Drawable
 {
     private static readonly Matrix3x2 ToWorldUnits = Matrix3x2.CreateScale(1 / Picture.SvgUnitsPerUnit);

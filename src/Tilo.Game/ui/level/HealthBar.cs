@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>Eases the slider of its object to a fighter's health, within a game second of the last value that it rested at.</summary>
+/// <summary>Eases the slider of its object to a fighter's health, taking a game second from where it last rested.</summary>
 public sealed class HealthBar : Component
 {
     private float settled;

@@ -11,7 +11,7 @@ public sealed partial class UIManager
     public required Text dialogText;
 
     /// <summary>A routine for the caller to run. The game goes on behind the dialog, but cannot be paused.</summary>
-    public IEnumerator<Wait> RunDialog(IReadOnlyList<Portrait> protagonist, IReadOnlyList<DialogEntry> dialogLine, Action<bool> callback)
+    public IEnumerator<Wait> RunDialog(Portrait[] protagonist, DialogEntry[] dialogLine, Action<bool> callback)
     {
         dialogUI.Active = true;
         standardUI.Active = false;

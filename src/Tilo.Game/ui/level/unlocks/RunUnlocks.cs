@@ -120,7 +120,9 @@ public sealed partial class RunUnlocks(RunResult run)
 
     private void AddItem(int level, int mode, ItemType type)
     {
-        if (ListManager.current.item.FirstOrDefault(item => (item.itemLevel, item.itemMode, item.itemType) == (level, mode, type)) is { } found)
+        var found = ListManager.current.item
+            .FirstOrDefault(item => (item.itemLevel, item.itemMode, item.itemType) == (level, mode, type));
+        if (found is not null)
             gains.Add(new GainScreen(Localize("game_endscreen_new_item_text"), Localize(found.itemName), found.itemImage));
     }
 }
