@@ -74,12 +74,27 @@ public sealed class Autopilot
         model.Wind = Orders.Wind;
         planner.Height = Orders.Height ?? (model.Gait == Gait.Running ? null : FlyingHeight());
         Foresee(hero);
+        var hasTapped = !IsIdling && gunner.Tap(Orders, active);
+        if (!hasTapped && gunner.IsReady(Orders) && CanAffordShot(hero))
+            gunner.Shoot(Orders);
+
         nextMove = Orders.Move ?? planner.Next(hero);
         if (Orders.Move is not null)
             planner.Forget();
+    }
 
-        if (IsIdling || !gunner.Tap(Orders, active))
-            gunner.Shoot(Orders);
+    private bool CanAffordShot(in HeroState hero)
+    {
+        if (Orders.Backlash is not { } backlash)
+            return true;
+
+        var without = planner.Price(hero);
+        backlash.AddTo(forecast, model.Tick);
+        if (planner.Price(hero) - without < Costs.Hit / 4)
+            return true;
+
+        Foresee(hero);
+        return false;
     }
 
     private void ConsultTactics()

@@ -12,6 +12,7 @@ public static class EarnedSave
         var standing = (mode switch { PlayMode.Normal => plan.normal, PlayMode.Hell => plan.hell, _ => plan.hard })[world - 1];
         var menu = Content.Load<Template>(TiloGame.ScenePaths[0]).Root;
 
+        (Progress.level, Progress.experience) = (standing.level, Math.Max(0, _StaticFunction.ExpFromLevel(standing.level)));
         BuyTalents(plan.talents, standing.points, menu.AllInChildren<TalentButton>(includeInactive: true));
         foreach (var item in menu.AllInChildren<ItemButton>(includeInactive: true))
         {
@@ -33,7 +34,7 @@ public static class EarnedSave
         foreach (var (name, wanted) in wishList.SelectMany(wishes => wishes))
         {
             var button = buttons.Single(button => button.gameValueName == name);
-            var isOpen = button.requires.All(need => Talents[need.Key] >= need.Value);
+            var isOpen = button.IsAvailable();
             for (; isOpen && Talents.spendPoint < points && Talents[name] < Math.Min(wanted, button.maxValue); Talents.spendPoint++)
                 Talents[name]++;
         }
@@ -49,6 +50,7 @@ public static class EarnedSave
 
     private sealed class Standing
     {
+        public int level = 0;
         public int points = 0;
         public int items = 0;
     }

@@ -3,6 +3,9 @@ namespace Tilo.Dev;
 /// <summary>The autopilot's mouse hand: it shoots, taps and clicks through signs and dialogs.</summary>
 public sealed class Gunner(Hands hands, Lookout lookout)
 {
+    /// <summary>From deciding to shoot until the bullet leaves.</summary>
+    public const float TriggerDelay = 0.03f;
+
     private const float SecondsBetweenTaps = 0.3f;
     private const float ReadingSeconds = 0.8f;
 
@@ -12,6 +15,10 @@ public sealed class Gunner(Hands hands, Lookout lookout)
     private float nextTap;
     private float nextShot;
     private float? messageSince;
+
+    /// <summary>In units a game second.</summary>
+    public static float BulletSpeed =>
+        Scaled(Hero.weapon.bulletType.Get<BulletManager>().initialMoveSpeed * Hero.weapon.currentWeaponSpeed / 100);
 
     private static Rect Clickable =>
         CameraManager.ViewBounds.Grown(-0.1f) is var view ? view with { Max = view.Max - new Vector2(0, TopBand) } : default;
@@ -43,16 +50,15 @@ public sealed class Gunner(Hands hands, Lookout lookout)
         return true;
     }
 
+    public bool IsReady(Orders orders) =>
+        Hero.weapon.IsLive && Hero.activateTouch && !orders.HoldFire
+        && Hero.weapon.currentLoad >= 1 + orders.SparedShots && TimeManager.time > MathF.Max(Hero.weapon.timeToFire, nextShot);
+
     public void Shoot(Orders orders)
     {
-        var weapon = Hero.weapon;
-        var isReady = weapon.IsLive && Hero.activateTouch && TimeManager.time > MathF.Max(weapon.timeToFire, nextShot);
-        if (!isReady || orders.HoldFire || weapon.currentLoad < 1 + orders.SparedShots)
-            return;
-
         var aim = orders.Aim ?? ((orders.Target ?? BossCollider()) is { } target ? Lead(target) : null);
         if (aim is { } point && ClickPointTowards(point) is { } click && hands.Click(click))
-            nextShot = TimeManager.time + weapon.delayManualShoot;
+            nextShot = TimeManager.time + Hero.weapon.delayManualShoot;
     }
 
     private static Collider? SkipButton()
@@ -95,11 +101,9 @@ public sealed class Gunner(Hands hands, Lookout lookout)
 
     private Vector2 Lead(Collider target)
     {
-        var weapon = Hero.weapon;
-        var speed = Scaled(weapon.bulletType.Get<BulletManager>().initialMoveSpeed * weapon.currentWeaponSpeed / 100);
         var aim = target.Bounds.Center;
         for (var pass = 0; pass < 2; pass++)
-            aim = target.Bounds.Center + lookout.VelocityOf(target) * Vector2.Distance(aim, Hero.Position) / speed;
+            aim = target.Bounds.Center + lookout.VelocityOf(target) * Vector2.Distance(aim, Hero.Position) / BulletSpeed;
 
         // A falling target would draw the shot into the ground.
         return aim.WithY(MathF.Max(aim.Y, MathF.Min(target.Bounds.Center.Y, 0.3f)));

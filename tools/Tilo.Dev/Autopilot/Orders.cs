@@ -28,9 +28,13 @@ public sealed class Orders
 
     internal List<Zone> Zones { get; } = [];
 
+    /// <summary>The danger that a shot fired now would bring on him. He holds fire unless he can get out of its way.</summary>
+    internal Zone? Backlash { get; set; }
+
     internal void Reset()
     {
         (Target, Aim, HoldFire, SparedShots, Height, Move, Tap, Wind) = (null, null, false, 0, null, null, null, 0);
+        Backlash = null;
         Zones.Clear();
     }
 

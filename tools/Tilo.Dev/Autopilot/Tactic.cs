@@ -26,13 +26,16 @@ public abstract class Tactic
     /// <summary>Every tap zone in view is tapped, unless a tactic says no.</summary>
     public virtual bool MayTap(Collider zone) => true;
 
-    /// <summary>Keeps out of an area, for an attack that is announced but has no collider yet. Times are game seconds from now.</summary>
+    /// <summary>Reckons with something in an area that has no collider yet. Times are game seconds from now.</summary>
+    protected void Expect(Effect effect, Rect area, float from = 0, float until = 9, Vector2 velocity = default) =>
+        Orders.Zones.Add(new Orders.Zone(area, effect, velocity, from, until));
+
     protected void Avoid(Rect area, float from = 0, float until = 9, Vector2 velocity = default) =>
-        Orders.Zones.Add(new Orders.Zone(area, Effect.Harmful, velocity, from, until));
+        Expect(Effect.Harmful, area, from, until, velocity);
 
     /// <summary>Tries to be in an area, as far as that is safe.</summary>
     protected void Seek(Rect area, float from = 0, float until = 9, Vector2 velocity = default) =>
-        Orders.Zones.Add(new Orders.Zone(area, Effect.Wanted, velocity, from, until));
+        Expect(Effect.Wanted, area, from, until, velocity);
 
     protected void BeAirborne(float from, float until) => Avoid(FloorStrip, from, until);
 

@@ -70,9 +70,13 @@ public sealed partial class HeroModel
             return Costs.Hit;
         }
 
+        // A graze may well be a miss, and then he comes down beside it.
+        if (!IsExact && !Touches(hero, spring, -Blur))
+            return Costs.CloseShave;
+
         (hero.Spent, hero.HasBounced) = (spring.Id, true);
         Launch(ref hero, spring.Effect.Strength * JumpOf(hero).TakeOff);
-        return 0;
+        return spring.Effect.Cost;
     }
 
     private void Wade(ref HeroState hero, in Obstacle pool)

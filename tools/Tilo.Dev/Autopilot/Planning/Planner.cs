@@ -33,6 +33,14 @@ public sealed class Planner(HeroModel model, Forecast forecast)
     /// <summary>Drops the plan, since the game has not gone along with it.</summary>
     public void Forget() => plan.Clear();
 
+    /// <summary>What the cheapest way through costs.</summary>
+    public float Price(in HeroState hero)
+    {
+        Search(hero);
+        Forget();
+        return nodes[^1].Total;
+    }
+
     private bool HasPlanSoured(HeroState hero)
     {
         var excess = 0f;

@@ -109,8 +109,11 @@ public sealed class RunLog(Lookout lookout)
         if (Boss is not null && LevelManager.enemyTimeToKill <= 0)
             return "timer";
 
-        var suspects = lookout.Seen.Where(track => track.Effect.Hurts).Select(track => track.Collider)
-            .Concat(Physics.Colliders.ToArray().Where(collider => Appraisal.Of(collider).Hurts));
+        var wasKilledOutright = Hero.isDead && Hero.healthPoint > 0;
+        var suspects = lookout.Seen.Select(track => (track.Collider, track.Effect))
+            .Concat(Physics.Colliders.ToArray().Select(collider => (Collider: collider, Effect: Appraisal.Of(collider))))
+            .Where(suspect => (suspect.Effect.Hurts || suspect.Effect.Drag > 0) && (!wasKilledOutright || suspect.Effect.Kind == EffectKind.Deadly))
+            .Select(suspect => suspect.Collider);
         return suspects.Where(collider => DistanceToHero(collider) < 1.2f).MinBy(DistanceToHero)?.Owner.Name ?? "unseen";
     }
 }

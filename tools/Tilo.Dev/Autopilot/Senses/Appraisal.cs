@@ -43,6 +43,7 @@ public static class Appraisal
         HealPickup when Hero.HealthRatio < 1 => Effect.Wanted,
         Pickup or CloudBlock or BigPudding or PollenEffect or DestroyOnContact or DieOnContact => Effect.Harmless,
         Enemy { isDead: true } or BulletManager { ThreatensHero: false } => Effect.Harmless,
+        Bave slime => new Effect(EffectKind.Touch, Costs.Hit / 8, Drag: Drag(slime)),
         KillOnContact => Effect.Deadly,
         Bounce spring => new Effect(EffectKind.Spring, Strength: spring.bouncePower, Clearance: SpringClearance + spring.offsetCheckBounce),
 
@@ -60,6 +61,9 @@ public static class Appraisal
         pool.Get<Collider>().Bounds is var area && area.Right > Hero.Position.X && !area.Overlaps(Hero.myCollider.Bounds);
 
     private static float Drag(float backForce) => Scaled(backForce * PoolDragShare * Hero.RatioSpeed());
+
+    private static float Drag(Bave slime) =>
+        Scaled(ByMode(slime.normalBackForce, slime.hardBackForce, slime.hellBackForce) * Hero.RatioSpeed() / EngineClock.Step);
 
     private static bool ReactsToContacts(Type type)
     {
