@@ -27,6 +27,9 @@ public sealed partial class ContentLibrary
 
     internal Type? FindComponentType(string name) => componentTypes.GetValueOrDefault(name);
 
+    /// <summary>The names of the templates in a file that holds several.</summary>
+    internal IEnumerable<string> NamesIn(string path, DataNode reference) => Locate(path, [".json"], reference).ReadData().AsTable().Keys;
+
     /// <summary>An object with its bases merged in and its macros expanded.</summary>
     internal DataNode Flatten(DataNode node)
     {
@@ -41,7 +44,7 @@ public sealed partial class ContentLibrary
     }
 
     private static IEnumerable<Type> ComponentsIn(Assembly assembly) =>
-        assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract);
+        assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)));
 
     private DataNode Inherit(DataNode node, string extension, int depth)
     {

@@ -14,7 +14,8 @@ internal sealed class TemplateBuilder(ContentLibrary library)
             throw node.Error("it contains itself");
 
         var built = new SceneObject(name);
-        foreach (var (key, value) in library.Flatten(node).AsTable())
+        var members = library.Flatten(node);
+        foreach (var (key, value) in members.AsTable())
         {
             // Null takes away what a base gave.
             if (value.Kind == DataKind.Null)
@@ -23,7 +24,7 @@ internal sealed class TemplateBuilder(ContentLibrary library)
             if (key == "children")
                 BuildChildren(built, value, depth);
             else if (key is [>= 'A' and <= 'Z' or '_', ..])
-                AddComponent(built, key, value);
+                AddComponent(built, key, members);
             else
                 SetProperty(built, key, value);
         }
@@ -69,10 +70,20 @@ internal sealed class TemplateBuilder(ContentLibrary library)
         }
     }
 
-    private void AddComponent(SceneObject target, string key, DataNode fields)
+    private void AddComponent(SceneObject target, string key, DataNode members)
     {
-        var parts = key.Split('#', 2);
+        var (parts, fields) = (key.Split('#', 2), members[key]);
         var type = library.FindComponentType(parts[0]) ?? throw fields.Error($"unknown component {parts[0]}");
+        if (type.IsAbstract)
+            return;
+
+        // What is written for an abstract class serves whichever class derives from it.
+        for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
+        {
+            if (ancestor.IsAbstract && members.Find(ancestor.Name) is { } common)
+                fields = fields.Over(common);
+        }
+
         var component = (Component)Activator.CreateInstance(type)!;
         component.Label = parts.ElementAtOrDefault(1);
         unbound.Add((target.Add(component), fields));

@@ -92,12 +92,18 @@ internal sealed class ValueBinder(ContentLibrary library, SceneObject? scope)
 
     private Array ReadArray(Type itemType, DataNode node)
     {
-        var items = node.AsOneOrMany();
+        var items = itemType == typeof(Template) ? [.. node.AsOneOrMany().SelectMany(TemplatesNamedBy)] : node.AsOneOrMany();
         var array = Array.CreateInstance(itemType, items.Count);
         for (var i = 0; i < items.Count; i++)
             array.SetValue(Read(itemType, items[i]), i);
         return array;
     }
+
+    /// <summary>In a list, "path#*" stands for every template of that file.</summary>
+    private IEnumerable<DataNode> TemplatesNamedBy(DataNode item) =>
+        item.Kind == DataKind.Text && item.AsPath().Split('#') is [var file, "*"]
+            ? library.NamesIn(file, item).Select(name => item.Make($"{file}#{name}"))
+            : [item];
 
     private object ReadRecord(Type type, DataNode node)
     {

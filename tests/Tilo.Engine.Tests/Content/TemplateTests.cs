@@ -22,6 +22,19 @@ public sealed class TemplateTests : TestStage
     }
 
     [Fact]
+    public void AnAbstractClassLendsItsFieldsAndAStarListsAWholeFile()
+    {
+        Files.WriteText("toys.json", """{ "ball": {}, "kite": {} }""");
+
+        var root = Define("""{ "Collider": { "isTrigger": true, "friction": 0 }, "BoxCollider": { "friction": 1 } }""").Root;
+        var toys = Content.Bind<Template[]>(DataParser.Parse("""["toys#*", "toys#ball"]"""u8, "list.json"));
+
+        var box = Assert.Single(root.AllInChildren<Collider>());
+        Assert.Equal((true, 1f), (box.IsTrigger, box.Friction));
+        Assert.Equal(["ball", "kite", "ball"], toys.Select(toy => toy.Name));
+    }
+
+    [Fact]
     public void ATemplateMergesOverItsBaseWhosePathsStayItsOwn()
     {
         Files.WriteText("things/all.json", """

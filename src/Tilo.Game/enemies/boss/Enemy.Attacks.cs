@@ -54,6 +54,19 @@ public abstract partial class Enemy
         return true;
     }
 
+    /// <summary>Rests it on the ground for good: it falls no more, and its feet stop nothing. False if there is no ground.</summary>
+    protected bool LieOnGround()
+    {
+        if (!RestOnGround())
+            return false;
+
+        myRb.Kind = BodyKind.Kinematic;
+        myRb.Stop();
+        foreach (var collider in Owner.AllInChildren<Collider>())
+            collider.Enabled &= collider.Owner.Layer != Layers.Feet;
+        return true;
+    }
+
     private void WindAttackClock()
     {
         timeToFire = TimeManager.time + Level.enemySpawnDelay + Dice.Range(0.5f, 1f);

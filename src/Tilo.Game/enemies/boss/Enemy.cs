@@ -118,8 +118,11 @@ public abstract partial class Enemy : Character
     protected override void OnContactEnter(Contact contact)
     {
         if (!isDead && contact.IsHero)
-            Hero.Hurt(damageToGive, sharp, ignoreDefense: false, attacker: null);
+            HurtByTouch(damageToGive);
     }
+
+    /// <summary>Hurts the hero with a part of the boss. Unlike a thrown attack, it does not answer for his thorns.</summary>
+    protected void HurtByTouch(float damage) => Hero.Hurt(damage, sharp, ignoreDefense: false, attacker: null);
 
     /// <summary>Ends the fight and frees the hero. A boss adds its own death and clears what it has put out.</summary>
     protected virtual void Despawn()

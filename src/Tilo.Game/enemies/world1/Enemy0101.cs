@@ -7,7 +7,6 @@ public sealed class Enemy0101 : Enemy
     private const float TippedAngle = 15;
 
     public required Template bave;
-    public required EdgeCollider foot;
 
     public int normalSendBack;
     public int hardSendBack = 50;
@@ -45,12 +44,8 @@ public sealed class Enemy0101 : Enemy
         base.Despawn();
         myAnim.Trigger("dead");
         Arena.HideAll<Bave>();
-        if (!RestOnGround())
-            return;
-
-        myRb.Kind = BodyKind.Kinematic;
-        foot.Enabled = false;
-        Run(RollCarapace());
+        if (LieOnGround())
+            Run(RollCarapace());
     }
 
     private void BaveDrop()

@@ -3,6 +3,7 @@ namespace Tilo.Game;
 /// <summary>The hen. She lays an egg for each tenth of her health, hops over bullets, and charges when an egg is broken.</summary>
 public sealed class Enemy0102 : Enemy
 {
+    private const int WholeHealth = 100;
     private const float LayingHopForce = 250;
     private const float ChargeOvershoot = 0.5f;
     private const float BulletMemorySeconds = 2;
@@ -33,7 +34,7 @@ public sealed class Enemy0102 : Enemy
     public int hardDodgeChance = 2;
 
     private readonly List<Oeuf> listeOeufs = [];
-    private int currentOeuf = 100;
+    private int currentOeuf;
     private int currentDodge;
     private float lerpingAngryTime;
     private Collider? judgedBullet;
@@ -53,21 +54,15 @@ public sealed class Enemy0102 : Enemy
 
         base.Hurt(damage, penetration, ignoreDefense, attacker);
         currentDodge = 0;
-        var percentLeft = (int)(100f * healthPoint / healthPointMax);
-        if (percentLeft > currentOeuf || isDead || moveSpeed != 0)
-            return;
-
-        EggDrop();
-        myRb.AddForce(Vector2.UnitY * LayingHopForce);
-        do
-            currentOeuf -= pourcentOeuf;
-        while (currentOeuf > percentLeft);
+        var percentLeft = WholeHealth * healthPoint / healthPointMax;
+        if (percentLeft <= currentOeuf && !isDead && moveSpeed == 0)
+            Lay(percentLeft);
     }
 
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        currentOeuf -= pourcentOeuf;
+        currentOeuf = WholeHealth - pourcentOeuf;
     }
 
     protected override void OnFrame()
@@ -146,6 +141,16 @@ public sealed class Enemy0102 : Enemy
         myRb.Velocity = myRb.Velocity.WithY(Math.Clamp(bullet.Position.Y, 1.5f, 2) * jumpHeight);
         myAnim.Trigger("flap");
         currentDodge++;
+    }
+
+    /// <summary>Lays one egg, however many marks a single hit has passed.</summary>
+    private void Lay(int percentLeft)
+    {
+        EggDrop();
+        myRb.AddForce(Vector2.UnitY * LayingHopForce);
+        do
+            currentOeuf -= pourcentOeuf;
+        while (currentOeuf > percentLeft);
     }
 
     private void EggDrop()

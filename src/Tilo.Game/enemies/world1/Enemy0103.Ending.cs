@@ -8,6 +8,10 @@ public sealed partial class Enemy0103
     private const float LeavingSpeed = 4.25f;
     private const float CollapseInterval = 0.15f;
     private const float BlockFallSeconds = 6;
+    private const float BlockFallSpeed = 5;
+    private const float TremorWidth = 0.1f;
+    private const float TremorPace = 75;
+    private const float HeroFallGravityScale = 0.1f;
     private const int BlocksBeforeHeroFalls = 5;
 
     public required Portrait[] portrait;
@@ -69,8 +73,9 @@ public sealed partial class Enemy0103
         yield return WaitGameSeconds(delay);
         for (var elapsed = 0f; elapsed < BlockFallSeconds; elapsed += TimeManager.deltaTime)
         {
+            var tremor = TremorWidth * MathF.Sin(TremorPace * TimeManager.time);
             if (TimeManager.deltaTime > 0)
-                block.Position += new Vector2(0.1f * MathF.Sin(75 * TimeManager.time), -5 * TimeManager.deltaTime);
+                block.Position += new Vector2(tremor, -BlockFallSpeed * TimeManager.deltaTime);
             yield return Wait.Frame;
         }
 
@@ -99,7 +104,7 @@ public sealed partial class Enemy0103
         if (blocks.Count >= BlocksBeforeHeroFalls)
         {
             Hero.ActiveParachute(false);
-            Hero.myRb.GravityScale = 0.1f;
+            Hero.myRb.GravityScale = HeroFallGravityScale;
         }
 
         After(Scaled(blocks.Count * CollapseInterval) + 2, Victory);

@@ -6,6 +6,12 @@ public sealed partial class Enemy0103 : Enemy
     private const float ApproachSeconds = 2;
     private const float StrainedPitch = 1.2f;
 
+    /// <summary>The bird dives along a parabola, and is one unit above him at this distance.</summary>
+    private const float DiveWidth = 7;
+
+    /// <summary>He jumps this many game seconds before the bird is over him.</summary>
+    private const float JumpLead = 0.1f;
+
     private static readonly Vector2 Grip = new(0.0625f, 0.3375f);
 
     public required SceneObject groundCheck;
@@ -81,14 +87,14 @@ public sealed partial class Enemy0103 : Enemy
     {
         timeToSpawn -= TimeManager.deltaTime;
         var distanceToEnemy = birdStartPosition * timeToSpawn / ApproachSeconds;
-        myBirdTransform.Position = Position + new Vector2(-distanceToEnemy, MathF.Pow(distanceToEnemy / 7, 2) + Grip.Y);
+        myBirdTransform.Position = Position + new Vector2(-distanceToEnemy, MathF.Pow(distanceToEnemy / DiveWidth, 2) + Grip.Y);
         if (distanceToEnemy <= 0)
         {
             (catchedBird, myBirdTransform.Position) = (true, Position + Grip);
             myBirdAnim.Set("picked", true);
         }
 
-        if (!jumpToCatch && timeToSpawn < 0.1f / Hero.RatioSpeed())
+        if (!jumpToCatch && timeToSpawn < JumpLead / Hero.RatioSpeed())
             JumpToBird();
     }
 
