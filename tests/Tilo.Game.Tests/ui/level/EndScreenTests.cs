@@ -53,8 +53,8 @@ public sealed class EndScreenTests : InterfaceTest
         _GameData.nextLevelName = "Volcano";
         Start();
         Game.WinRun();
-        Game.Stage.SetFocus(false);
         Game.Press(Key.Escape);
+        Game.Stage.SetFocus(false);
         Assert.False(Hud.pauseUI.Active);
 
         Game.RunUntil(() => Hud.newItemUI.Active);
