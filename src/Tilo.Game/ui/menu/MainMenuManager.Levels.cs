@@ -24,7 +24,7 @@ public sealed partial class MainMenuManager
     /// <summary>Warns of the leaves that a run will cost, or starts it when there is nothing to warn of.</summary>
     public void InfoLossLeavePanel_Click()
     {
-        int kept = Maths.Round(Talents.leafLossPointValue * Talents.leafLoss * Progress.leaf / 100);
+        int kept = ScoreManager.KeptLeaves();
         int lost = Progress.leaf - kept;
         if (lost <= 0 || Data.clickedOnHideLossLeaves)
         {

@@ -1,0 +1,28 @@
+namespace Tilo.Game.Tests;
+
+/// <summary>The hero on the flat start of world 1, with a record of the commands that his controls publish.</summary>
+internal sealed class InputRun : IDisposable
+{
+    public InputRun(bool mobile = false)
+    {
+        Game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder) { IsMobile = mobile });
+        Game.StartShortRun();
+        Game.Step(2);
+        Listen<TouchLeft>();
+        Listen<TouchRight>();
+        Listen<TouchClickable>();
+        Mediator.current.Subscribe<EndTouch>(end =>
+        {
+            if (end.fingerId != TouchManager.NoFinger)
+                Heard.Add(end);
+        });
+    }
+
+    public HeadlessGame Game { get; }
+
+    public List<Command> Heard { get; } = [];
+
+    public void Dispose() => Game.Dispose();
+
+    private void Listen<T>() where T : Command => Mediator.current.Subscribe<T>(Heard.Add);
+}

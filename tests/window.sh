@@ -1,0 +1,78 @@
+#!/usr/bin/env bash
+# Plays the built game in a real window on a virtual display, with real keys and clicks. Each screen must look like the
+# picture that the developer tool draws of it without a window.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+if [ "$(command -v Xvfb xdotool openbox import | wc -l)" != 4 ]; then
+  echo "Skipped: this test needs Linux with Xvfb, xdotool, openbox and ImageMagick."
+  exit 0
+fi
+
+game=(dotnet artifacts/bin/Tilo.Desktop/release/Tilo.dll)
+work=$(mktemp -d)
+trap 'kill $(jobs -p) 2>/dev/null || true; rm -rf "$work"' EXIT
+export XDG_DATA_HOME=$work LANG=C.UTF-8 SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=$work/sound.raw
+unset DISPLAY WAYLAND_DISPLAY LANGUAGE LC_ALL
+
+fail() {
+  echo "FAILED: $1"
+  tail -n 20 "$work/Tilo/log.txt" "$work/output"
+  exit 1
+}
+
+# await WHAT COMMAND...: tries the command until it succeeds.
+await() {
+  local deadline=$((SECONDS + 60))
+  until "${@:2}"; do
+    ((SECONDS < deadline)) || fail "$1"
+    sleep 0.2
+  done
+  echo "ok: $1"
+}
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Tilo$'); }
+click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+
+# Small pictures are compared, so that whatever sways or twinkles hardly counts.
+looks_like() {
+  import -window "$window" "$work/window.png"
+  local error
+  error=$(convert "$work/window.png" "$work/$1.png" -alpha off -resize '64x36!' -metric RMSE -compare -format '%[distortion]' info:)
+  awk "BEGIN { exit !($error < 0.06) }"
+}
+
+if "${game[@]}" 2>"$work/output" || ! grep -q 'no display' "$work/output"; then
+  fail "without a display the game says so and fails"
+fi
+
+dotnet artifacts/bin/Tilo.Dev/release/Tilo.Dev.dll shot title story tutorial run pause -o "$work" >/dev/null
+Xvfb -displayfd 1 -screen 0 1920x1080x24 >"$work/display" 2>/dev/null &
+await "a virtual display" test -s "$work/display"
+export DISPLAY=":$(<"$work/display")"
+openbox --startup "touch $work/managed" >/dev/null 2>&1 &
+await "a window manager" test -e "$work/managed"
+
+"${game[@]}" >"$work/output" 2>&1 &
+player=$!
+await "the window opens" find_window
+await "the title" looks_like title
+click 640 460
+await "a click on Play tells the story" looks_like story
+click 640 400
+await "the tutorial follows" looks_like tutorial
+click 1100 650
+await "world 1 starts" looks_like run
+pause() { looks_like pause || { xdotool key Escape; sleep 1; looks_like pause; }; }
+await "Escape pauses" pause
+xdotool windowsize "$window" 1600 900
+has_grown() { looks_like pause && [ "$(identify -format %w "$work/window.png")" = 1600 ]; }
+await "the picture follows a resize" has_grown
+
+xdotool key alt+F4
+has_ended() { ! kill -0 "$player" 2>/dev/null; }
+await "the window closes" has_ended
+wait "$player" || fail "it exits cleanly"
+[ -s "$work/Tilo/param.dat" ] || fail "it saves"
+[ "$(tr -d '\0' <"$work/sound.raw" | wc -c)" -gt 100000 ] || fail "it makes sound"
+! grep -q 'error:' "$work/Tilo/log.txt" || fail "it logs no error"
