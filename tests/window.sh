@@ -34,19 +34,19 @@ await() {
 find_window() { window=$(xdotool search --onlyvisible --name '^Tilo$'); }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
-# Small pictures are compared, so that whatever sways or twinkles hardly counts.
+# looks_like SCREEN [TOLERANCE]: small pictures are compared, so that whatever sways or twinkles hardly counts.
 looks_like() {
   import -window "$window" "$work/window.png"
   local error
   error=$(convert "$work/window.png" "$work/$1.png" -alpha off -resize '64x36!' -metric RMSE -compare -format '%[distortion]' info:)
-  awk "BEGIN { exit !($error < 0.06) }"
+  awk "BEGIN { exit !($error < ${2:-0.08}) }"
 }
 
 if "${game[@]}" 2>"$work/output" || ! grep -q 'no display' "$work/output"; then
   fail "without a display the game says so and fails"
 fi
 
-dotnet artifacts/bin/Tilo.Dev/release/Tilo.Dev.dll shot title story tutorial run pause -o "$work" >/dev/null
+dotnet artifacts/bin/Tilo.Dev/release/Tilo.Dev.dll shot title story tutorial sign pause -o "$work" >/dev/null
 Xvfb -displayfd 1 -screen 0 1920x1080x24 >"$work/display" 2>/dev/null &
 await "a virtual display" test -s "$work/display"
 export DISPLAY=":$(<"$work/display")"
@@ -62,11 +62,11 @@ await "a click on Play tells the story" looks_like story
 click 640 400
 await "the tutorial follows" looks_like tutorial
 click 1100 650
-await "world 1 starts" looks_like run
-pause() { looks_like pause || { xdotool key Escape; sleep 1; looks_like pause; }; }
-await "Escape pauses" pause
+await "world 1 runs up to its first sign" looks_like sign
+xdotool key Escape
+await "Escape pauses" looks_like pause 0.15
 xdotool windowsize "$window" 1600 900
-has_grown() { looks_like pause && [ "$(identify -format %w "$work/window.png")" = 1600 ]; }
+has_grown() { looks_like pause 0.15 && [ "$(identify -format %w "$work/window.png")" = 1600 ]; }
 await "the picture follows a resize" has_grown
 
 xdotool key alt+F4

@@ -53,12 +53,14 @@ public class TalentTests : MenuTest
     [Fact]
     public void A_talent_that_starts_at_its_maximum_opens_full()
     {
-        Open(player => (player.leaf, player.level, player.totalPickup) = (50000, 99, 10));
-        var flight = Select("flight");
-        Assert.Equal("0/" + flight.requires["buffPower"], Game.Shown("pMissingRequirementTalent").AllInChildren<Text>()[3].Value);
+        Game.OpenPlayerMenu(save => (save.playerData.leaf, save.playerData.level, save.playerData.totalPickup) = (50000, 99, 10));
+        var flight = Menu.listTalent.Single(talent => talent.gameValueName == "flight");
+        flight.requires = new() { ["buffPower"] = 1 };
+        Game.Click("bTalent");
+        Select("flight");
+        Assert.Equal("0/1", Game.Shown("pMissingRequirementTalent").AllInChildren<Text>()[3].Value);
         Select("buffPower");
-        while (!flight.activated)
-            Game.Click("buffPower");
+        Game.Click("buffPower");
         var leaves = Progress.leaf;
 
         Select("flight");
