@@ -2,44 +2,96 @@ namespace Tilo.Game.Tests;
 
 public sealed class AutopilotTests
 {
+    // The only way over the chasm is along the ceiling.
+    private const string Flips = """
+        "########################    ################",
+        "                                  G         ",
+        " ", " ", " ", " ", " ",
+        "        g                                   ",
+        "##############                 #############"
+        """;
+
     [Fact]
     public void TheSameSeedPlaysTheSameRunAndAnotherDoesNot()
     {
-        var (first, again, other) = (HashOfRun(seed: 1), HashOfRun(seed: 1), HashOfRun(seed: 2));
+        var hashes = new[] { 1, 1, 2 }.Select(seed =>
+        {
+            using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder) { Seed = seed });
+            return Play(game).Hash;
+        }).ToList();
 
-        Assert.Equal(first, again);
-        Assert.NotEqual(first, other);
+        Assert.Equal(hashes[0], hashes[1]);
+        Assert.NotEqual(hashes[0], hashes[2]);
     }
 
     [Theory]
-    [InlineData("######    #######", null)]
-    [InlineData("######      #####", "leaves 0.0")]
-    [InlineData("######        ###", "cannot be passed")]
-    public void TheProofTellsAFairGapFromATightAndAnImpossibleOne(string floor, string? fault)
+    [InlineData("", """ "######    #######" """, "passes")]
+    [InlineData("", """ "######      #####" """, "leaves 0.0")]
+    [InlineData("", """ "######        ###" """, "cannot be passed")]
+    [InlineData("", """ "###    ###    ###" """, "passes")]
+    [InlineData("snow", """ "###    ###    ###" """, "leaves 0.")]
+    [InlineData("grease", """ "               s    ", "######     #########" """, "when entered greasy")]
+    public void TheProofTellsAFairBlockFromATightAndAnImpossibleOne(string effect, string map, string verdict)
+    {
+        using var game = MeadowOf(effect, map);
+
+        var fault = new ProvingGround(game, world: 1).FindFault(Content.Load<Template>("world1/trial"));
+
+        Assert.Contains(verdict, fault ?? "passes");
+    }
+
+    [Theory]
+    [InlineData("", Flips)]
+    [InlineData("snow", """ "             i              ", "######   ###########   #####" """)]
+    [InlineData("grease", """ "     s                    ", "##########   #####   #####" """)]
+    [InlineData("burning-ground", """ "       l                   ", "###############    ########" """)]
+    public void ABlockThatIsProvedIsAlsoPlayedUnhurt(string effect, string map)
+    {
+        using (var game = MeadowOf(effect, map))
+            Assert.Null(new ProvingGround(game, world: 1).FindFault(Content.Load<Template>("world1/trial")));
+
+        using (var game = MeadowOf(effect, map))
+            Assert.Empty(Play(game).Wounds);
+    }
+
+    private static RunLog Play(HeadlessGame game)
+    {
+        game.LoadSave().playerData.currentHP = Progress.maxHP;
+        game.StartWorld(1);
+        var pilot = new Autopilot(game.FramesPerSecond);
+        while (Level.distanceTraveled < 250)
+        {
+            game.Step();
+            pilot.Drive();
+            Assert.Null(pilot.Log.Death);
+        }
+
+        return pilot.Log;
+    }
+
+    /// <summary>The first world, under one of the other worlds' effects, with one block over and over.</summary>
+    private static HeadlessGame MeadowOf(string effect, string map)
     {
         var (files, content) = (new MemoryFolder(), Repository.ContentFolder);
         foreach (var file in content.List())
             files.Write(file, content.Read(file));
-        files.WriteText("gap.json", $$"""{ "extends": "world1/blocks/meadow", "map": ["{{floor}}"] }""");
-        using var game = new HeadlessGame(new HeadlessPlatform(files));
 
-        var found = new ProvingGround(game, world: 1).FindFault(Content.Load<Template>("gap"));
-
-        Assert.StartsWith(fault ?? "passes", found ?? "passes");
-    }
-
-    private static uint HashOfRun(int seed)
-    {
-        using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder) { Seed = seed });
-        game.StartWorld(1);
-        var pilot = new Autopilot(game.FramesPerSecond);
-        while (Level.distanceTraveled < 150)
-        {
-            game.Step();
-            pilot.Drive();
-            Assert.False(Hero.isDead);
-        }
-
-        return pilot.Log.Hash;
+        files.Move("world1/world1.json", "world1/plain.json");
+        files.WriteText("world1/world1.json", $$"""
+            { "extends": "./plain", "children": {
+              "Effect": { {{(effect == "" ? "" : $"\"extends\": \"hazards/{effect}\"")}} },
+              "Pools": { "PoolingManager": { "groups": { "difficulty_1": "./trial", "difficulty_2": "./trial" } } }
+            } }
+            """);
+        files.WriteText("world1/trial.json", $$"""
+            { "extends": "./blocks/meadow", "map": [{{map}}], "legend": {
+              "g": { "extends": "hazards/gravity-pool" },
+              "G": { "extends": "hazards/gravity-pool", "position": [0, 1], "scale": [1, -1] },
+              "i": { "extends": "hazards/ice-pool" },
+              "l": { "extends": "hazards/lava-pool" },
+              "s": { "extends": "hazards/grease-pool" }
+            } }
+            """);
+        return new HeadlessGame(new HeadlessPlatform(files));
     }
 }

@@ -78,8 +78,9 @@ public sealed class Autopilot
         if (!hasTapped && gunner.IsReady(Orders) && CanAffordShot(hero))
             gunner.Shoot(Orders);
 
-        nextMove = Orders.Move ?? planner.Next(hero);
-        if (Orders.Move is not null)
+        var forced = Orders.Move ?? (Hero.activateTouch ? null : Move.None);
+        nextMove = forced ?? planner.Next(hero);
+        if (forced is not null)
             planner.Forget();
     }
 
