@@ -5,6 +5,8 @@ namespace Tilo.Desktop;
 /// <summary>Brings SDL's events to the engine.</summary>
 internal sealed unsafe class EventPump(GameWindow window, Stage stage)
 {
+    private const ulong EchoNanoseconds = 50_000_000;
+
     private readonly Gamepads gamepads = new(stage.Input);
     private readonly List<SDL_FingerID?> fingers = [];
     private ulong lastPressTime;
@@ -81,8 +83,8 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage)
 
     private void Click(in SDL_MouseButtonEvent click)
     {
-        // Under some window managers an instant click arrives twice, with the same timestamp.
-        if (click.down && click.timestamp == lastPressTime)
+        // Under some window managers an instant click arrives twice, in less time than any hand could click again.
+        if (click.down && click.timestamp - lastPressTime < EchoNanoseconds)
             return;
         if (click.down)
             lastPressTime = click.timestamp;
