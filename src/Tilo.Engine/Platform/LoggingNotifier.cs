@@ -10,7 +10,7 @@ public sealed class LoggingNotifier : INotifier
     public int Schedule(Notification notification)
     {
         var (channel, title, _, time) = notification;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Notification on {channel.Id} for {time:yyyy-MM-dd HH:mm}: {title}"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Notification on {channel.Id} for {time:s}: {title}"));
         return ++lastId;
     }
 

@@ -13,7 +13,8 @@ public sealed class LeafTreeTests : MenuTest
         OpenTree(hours);
         Talents.spendPoint = 1000;
         var tuft = Scenes.Find<TreeLeaf>()!;
-        Assert.Same(divisor switch { 2 => tuft.fallSprite, 4 => tuft.winterSprite, _ => tuft.summerSprite }, tuft.Get<Image>().Picture);
+        var season = divisor switch { 2 => tuft.fallSprite, 4 => tuft.winterSprite, _ => tuft.summerSprite };
+        Assert.Same(season, tuft.Get<Image>().Picture);
 
         Game.Click("Tree");
 

@@ -25,7 +25,7 @@ public sealed class OptionsTests : MenuTest
     [InlineData(1600, 901, 0, 1280, WindowMode.Windowed)]
     [InlineData(9000, 5000, 1, 1280, WindowMode.Windowed)]
     [InlineData(1920, 1080, 7, 1280, WindowMode.Windowed)]
-    public void TheProgramStartsInTheSavedWindowIfTheMonitorCanShowIt(int width, int height, int mode, int shown, WindowMode shownMode)
+    public void TheSavedWindowComesBackIfTheMonitorCanShowIt(int width, int height, int mode, int shown, WindowMode shownMode)
     {
         Game.OpenTitle(save => (save.screenWidth, save.screenHeight, save.fullscreen) = (width, height, mode));
         Restart();

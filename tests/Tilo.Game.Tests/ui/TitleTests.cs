@@ -49,7 +49,8 @@ public sealed class TitleTests : MenuTest
 
         var aim = new Vector2(1000, 300);
         Game.ClickAt(aim);
-        Assert.Equal((aim - page.myHero.ScreenCenter).Angle(), (page.bullet.ScreenCenter - page.myHero.ScreenCenter).Angle(), 0.5);
+        var hero = page.myHero.ScreenCenter;
+        Assert.Equal((aim - hero).Angle(), (page.bullet.ScreenCenter - hero).Angle(), 0.5);
         Game.RunUntil(() => !page.bullet.IsLive, 1);
 
         Game.PlugInPad();
@@ -157,8 +158,7 @@ public sealed class TitleTests : MenuTest
     [Fact]
     public void EveryStatisticShowsItsNumber()
     {
-        Game.OpenTitle(save =>
-            (save.playerData.numberOfShot, save.playerData.numberOfSuccessShot, save.playerData.distanceTotal) = (8, 3, 1L << 33));
+        Game.OpenTitle(_ => (Progress.numberOfShot, Progress.numberOfSuccessShot, Progress.distanceTotal) = (8, 3, 1L << 33));
         Game.ClickThrough("bStats");
 
         var lines = Scenes.FindAll<StatsItem>().ToDictionary(line => line.variableName, line => line.valueText.Value);

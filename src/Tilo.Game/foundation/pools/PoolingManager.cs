@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>Lends out copies of templates. Any template can be spawned: its pool is made the first time it is asked for.</summary>
+/// <summary>Lends out copies of templates. Any template can be spawned: its pool is made when first asked for.</summary>
 [HookOrder(Create = HookOrders.Managers)]
 public sealed class PoolingManager : Component, IChecked
 {
@@ -18,7 +18,7 @@ public sealed class PoolingManager : Component, IChecked
     /// <summary>Holds every copy that is not riding on something else.</summary>
     public static SceneObject pooledObjectParent { get; private set; } = null!;
 
-    /// <summary>Switches a copy off and takes it from whatever it was attached to, which then cannot switch it on again.</summary>
+    /// <summary>Switches a copy off and takes it from whatever it rides on, which then cannot switch it on again.</summary>
     public static void Recycle(SceneObject copy)
     {
         copy.Active = false;

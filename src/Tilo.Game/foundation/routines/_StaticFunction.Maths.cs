@@ -10,13 +10,14 @@ public static partial class _StaticFunction
         (int)MathF.Floor(MathF.Log((experience + ExperienceOffset) / ExperienceScale) * 100);
 
     /// <summary>The experience at which a level begins.</summary>
-    public static int ExpFromLevel(int level) => (int)MathF.Ceiling(MathF.Exp(level * 0.01f) * ExperienceScale - ExperienceOffset);
+    public static int ExpFromLevel(int level) =>
+        (int)MathF.Ceiling(MathF.Exp(level * 0.01f) * ExperienceScale - ExperienceOffset);
 
     /// <summary>Maps a value from one range to another, without clamping; 0 when the first range is empty.</summary>
     public static float MappingScale(float inCurrent, float inMin, float inMax, float outMin, float outMax) =>
         inMin == inMax ? 0 : (inCurrent - inMin) * (outMax - outMin) / (inMax - inMin) + outMin;
 
-    /// <summary>Poisson's law of mean <paramref name="esperance"/>: the chance of exactly that count, or of at most that count.</summary>
+    /// <summary>Poisson's law of mean <paramref name="esperance"/>: the chance of that count, or of at most that.</summary>
     public static float LoiPoisson(int variable, float esperance, bool cumule)
     {
         var mean = esperance > 0 ? esperance : 0;

@@ -15,14 +15,14 @@ public static partial class _StaticFunction
         yield return Wait.Until(() => !Scenes.IsLoading);
     }
 
-    /// <summary>A hit-stop, unless time stands still already. The clock ends it, and leaves a pause taken meanwhile alone.</summary>
+    /// <summary>A hit-stop, unless time stands still. The clock ends it, and leaves a pause taken meanwhile alone.</summary>
     public static void SleepGame(float millisecond)
     {
         if (Clock.Scale != 0)
             Clock.Freeze(millisecond / 1000);
     }
 
-    /// <summary>Starts a silent source and raises its volume, at a pace of 0 to 1 in <paramref name="delay"/> game seconds.</summary>
+    /// <summary>Starts a silent source and raises its volume, by 1 in <paramref name="delay"/> game seconds.</summary>
     public static IEnumerator<Wait> AudioFadeIn(SoundSource? audio, float volumeMax, float delay)
     {
         if (audio is null || volumeMax < 0)
@@ -76,7 +76,7 @@ public static partial class _StaticFunction
         target.Scale = Vector2.One;
     }
 
-    /// <summary>Calls <paramref name="show"/> every frame with the share of the time that has passed, and at last with 1.</summary>
+    /// <summary>Calls <paramref name="show"/> every frame with the share of the time gone by, and at last with 1.</summary>
     public static IEnumerator<Wait> OverRealSeconds(float seconds, Action<float> show)
     {
         for (var elapsed = 0f; elapsed < seconds; elapsed += Clock.RealDelta)

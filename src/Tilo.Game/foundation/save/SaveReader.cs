@@ -3,7 +3,7 @@ using System.Formats.Nrbf;
 
 namespace Tilo.Game;
 
-/// <summary>Reads a save into new records. It is led by the records' own fields, so a file cannot make it build anything else.</summary>
+/// <summary>Reads a save into new records. Their own fields lead it, so a file cannot make it build anything else.</summary>
 public static class SaveReader
 {
     /// <summary>A real save takes about 6 KB.</summary>

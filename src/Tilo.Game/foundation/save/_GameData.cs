@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>The save holder: builds the live <see cref="GameData"/>, and carries a few unsaved choices from scene to scene.</summary>
+/// <summary>The save holder: builds the live <see cref="GameData"/>, and carries unsaved choices between scenes.</summary>
 [HookOrder(Create = HookOrders.SaveHolder)]
 public sealed class _GameData : Component
 {

@@ -15,7 +15,7 @@ public sealed partial class ScoreManager : Component
     private static float experience;
     private static int leafMax;
 
-    /// <summary>The hero of this try. A replay resets the score with a new hero on stage, and must still judge the old one.</summary>
+    /// <summary>The hero of this try. A replay begins with a new hero on stage, and must still judge the old one.</summary>
     private static PlayerController? runner;
 
     private int? shownScore;

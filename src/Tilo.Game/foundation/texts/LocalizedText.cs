@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>Fills its object's text from the language table. After a change of language it does so again when next shown.</summary>
+/// <summary>Fills its object's text from the language table. A new language shows when it is next activated.</summary>
 public sealed class LocalizedText : Component
 {
     public string key = "";

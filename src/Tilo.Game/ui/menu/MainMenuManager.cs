@@ -79,7 +79,12 @@ public sealed partial class MainMenuManager : Component
         open();
         Run(CoverForAMoment());
 
-        static bool Take(ref bool request) => Interlocked.Exchange(ref request, false);
+        static bool Take(ref bool request)
+        {
+            var wasMade = request;
+            request = false;
+            return wasMade;
+        }
     }
 
     private IEnumerator<Wait> CoverForAMoment()

@@ -10,8 +10,8 @@ public sealed class _NotificationManager : Component
     public static void CancelAllNotifications() => Platform.Notifier.CancelAll();
 
     /// <summary>Answers the number that the system knows it by.</summary>
-    public int SendNotification(int delaySeconds, string title, string message) =>
-        Platform.Notifier.Schedule(new Notification(defaultNotificationChannel, title, message, Platform.Now.AddSeconds(delaySeconds)));
+    public int SendNotification(int delaySeconds, string title, string message) => Platform.Notifier.Schedule(
+        new Notification(defaultNotificationChannel, title, message, Platform.Now.AddSeconds(delaySeconds)));
 
     protected override void OnCreate()
     {

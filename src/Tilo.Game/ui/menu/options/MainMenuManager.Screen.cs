@@ -59,6 +59,7 @@ public sealed partial class MainMenuManager
 
         // Exclusive full screen always takes the monitor's own size.
         computerResolution.Interactable = newMode != WindowMode.Exclusive;
+        computerResolution.Image.Color = computerResolution.Interactable ? Color.White : deactivatedColor;
         bApplyResolutionChange.Owner.Active = computerResolution.Interactable && newResolution != ScreenSettings.SavedSize;
         bApplyScreenChange.Owner.Active = newMode != ScreenSettings.SavedMode;
     }

@@ -57,7 +57,8 @@ public partial class RingMenu : Component, IDraggable
         JumpTo(currentItem);
     }
 
-    protected override void OnFrame()
+    // After the frame's hooks and routines, either of which may have just shown it: it is never drawn unarranged.
+    protected override void OnAfterFrame()
     {
         if (IsFrozen || !Turn())
             return;

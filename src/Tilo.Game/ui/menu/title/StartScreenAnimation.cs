@@ -25,7 +25,8 @@ public sealed class StartScreenAnimation : Component
     {
         firstFlashScreen = false;
         SetFlash(0);
-        StartObject[] pieces = [titleLetter1, titleLetter2, titleLetter3, titleLetter4, leftBush, rightBush, leftCloud, rightCloud];
+        StartObject[] pieces =
+            [titleLetter1, titleLetter2, titleLetter3, titleLetter4, leftBush, rightBush, leftCloud, rightCloud];
         foreach (var piece in pieces)
             Run(MoveObjectToLocation(piece));
         Run(FlashScreen(titleLetter4.delayToMove + titleLetter4.moveDuration + PauseBeforeFlash));

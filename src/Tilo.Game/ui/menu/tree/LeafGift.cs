@@ -6,7 +6,7 @@ public sealed class LeafGift
     private const int FewestLeaves = 300, MostLeaves = 499;
     private const int FewestPerTalentPoint = 5, MostPerTalentPoint = 9;
 
-    /// <summary>The statistics count leaves picked up, not their worth: a gift counts as its worth over this, or the level.</summary>
+    /// <summary>The statistics count leaves, not their worth: a gift counts as its worth over this, or the level.</summary>
     private const int LeastWorthOfALeaf = 25;
     private const float WarningSeconds = 3600;
 
