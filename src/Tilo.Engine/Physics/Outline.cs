@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>A shape in the world: a run of points, filled or open, thickened by a radius. One point makes a circle, two a capsule.</summary>
+/// <summary>A run of points in the world, filled or open, and thickened by a radius: one makes a circle, two a capsule.</summary>
 public sealed class Outline
 {
     private Vector2[] points = new Vector2[4];

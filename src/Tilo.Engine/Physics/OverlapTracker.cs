@@ -55,7 +55,8 @@ internal sealed class OverlapTracker(LayerMatrix layers)
             for (var j = i + 1; j < sorted.Length && sorted[j].Min.X <= left.Max.X; j++)
             {
                 ref readonly var right = ref sorted[j];
-                if ((left.IsTrigger || right.IsTrigger) && left.Meets.Contains(right.Layer) && left.Outline.Overlaps(right.Outline))
+                var canMeet = (left.IsTrigger || right.IsTrigger) && left.Meets.Contains(right.Layer);
+                if (canMeet && left.Outline.Overlaps(right.Outline))
                     Record(left.Collider, right.Collider);
             }
         }
@@ -72,7 +73,8 @@ internal sealed class OverlapTracker(LayerMatrix layers)
     }
 
     private readonly record struct Extent(
-        Vector2 Min, Vector2 Max, Layer Layer, LayerMask Meets, bool IsTrigger, Collider Collider, Outline Outline) : IComparable<Extent>
+        Vector2 Min, Vector2 Max, Layer Layer, LayerMask Meets, bool IsTrigger, Collider Collider, Outline Outline)
+        : IComparable<Extent>
     {
         public int CompareTo(Extent other) => Min.X.CompareTo(other.Min.X);
     }

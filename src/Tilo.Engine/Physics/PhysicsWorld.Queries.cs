@@ -5,7 +5,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly Outline probe = new();
 
-    /// <summary>The first collider along a ray, be it one that the ray starts in, but none on the caster or its children.</summary>
+    /// <summary>The first collider along a ray, even one that it starts in, but none on the caster or its children.</summary>
     public RayHit? CastRay(Vector2 origin, Vector2 direction, float length, LayerMask layers, SceneObject? caster = null)
     {
         direction = direction.Normalized();

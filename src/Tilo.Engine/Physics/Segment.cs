@@ -21,13 +21,15 @@ internal readonly record struct Segment(Vector2 From, Vector2 To)
             MathF.Min(other.DistanceSquaredTo(From), other.DistanceSquaredTo(To)));
     }
 
-    /// <summary>How far a ray that starts outside goes before it comes within a radius of the segment; infinite for a miss.</summary>
+    /// <summary>How far a ray from outside goes until it is within a radius of the segment; infinite for a miss.</summary>
     public float DistanceAlong(Vector2 origin, Vector2 direction, float radius)
     {
         if (radius == 0)
             return DistanceAlong(origin, direction);
 
-        var nearest = MathF.Min(DistanceToCircle(origin - From, direction, radius), DistanceToCircle(origin - To, direction, radius));
+        var nearest = MathF.Min(
+            DistanceToCircle(origin - From, direction, radius),
+            DistanceToCircle(origin - To, direction, radius));
         if (From == To)
             return nearest;
 

@@ -63,7 +63,7 @@ internal sealed class Solid(Collider collider, Solver.World world)
 
     private bool IsBuiltAs(ReadOnlySpan<Vector2> points, float radius)
     {
-        if (builtLayer != collider.Owner.Layer || points.Length != builtPoints.Length || MathF.Abs(radius - builtRadius) > ShapeTolerance)
+        if (builtLayer != collider.Owner.Layer || points.Length != builtPoints.Length)
             return false;
 
         for (var i = 0; i < points.Length; i++)
@@ -72,7 +72,7 @@ internal sealed class Solid(Collider collider, Solver.World world)
                 return false;
         }
 
-        return true;
+        return MathF.Abs(radius - builtRadius) <= ShapeTolerance;
     }
 
     private void Build(Solver.Body twin, ReadOnlySpan<Vector2> points, float radius)
@@ -81,7 +81,8 @@ internal sealed class Solid(Collider collider, Solver.World world)
         (carrier, builtPoints, builtRadius, builtLayer) = (twin, points.ToArray(), radius, collider.Owner.Layer);
         foreach (var shape in Shapes(builtPoints, radius))
         {
-            var fixture = new Solver.Fixture(shape) { Tag = collider, Friction = collider.Friction, Restitution = collider.Bounciness };
+            var fixture = new Solver.Fixture(shape) { Tag = collider };
+            (fixture.Friction, fixture.Restitution) = (collider.Friction, collider.Bounciness);
             twin.Add(fixture);
             fixtures.Add(fixture);
         }

@@ -11,7 +11,9 @@ public sealed class ContactTests : TestStage
     public void AnyPairWithATriggerEntersStaysAndExits(string bodyOfA, string bodyOfB)
     {
         var a = Place($$"""{ "name": "a", {{bodyOfA}} "BoxCollider": {}, "ContactLog": {} }""");
-        var b = Place($$"""{ "name": "b", {{bodyOfB}} "position": [5, 0], "CircleCollider": { "isTrigger": true }, "ContactLog": {} }""");
+        var b = Place($$"""
+            { "name": "b", {{bodyOfB}} "position": [5, 0], "CircleCollider": { "isTrigger": true }, "ContactLog": {} }
+            """);
 
         foreach (var x in new[] { 1.1f, 0.9f, 0, -1.1f })
         {

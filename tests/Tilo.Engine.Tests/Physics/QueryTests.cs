@@ -38,7 +38,9 @@ public sealed class QueryTests : TestStage
     {
         var taps = Layer.Declare("Taps");
         Place("""{ "depth": -5, "BoxCollider": {} }""");
-        var zones = new[] { 0, -1, 1 }.Select(depth => Place($$"""{ "layer": "Taps", "depth": {{depth}}, "BoxCollider": {} }""")).ToList();
+        var zones = new[] { 0, -1, 1 }
+            .Select(depth => Place($$"""{ "layer": "Taps", "depth": {{depth}}, "BoxCollider": {} }"""))
+            .ToList();
 
         Assert.Equal(3, Physics.OverlapCircle(Vector2.Zero, 1, taps, new Collider[9]));
         Assert.Equal(2, Physics.OverlapCircle(Vector2.Zero, 1, taps, new Collider[2]));

@@ -8,7 +8,8 @@ public sealed class DamageTests
     [InlineData(30, 100, 0, true, 30)]
     [InlineData(0.4f, 100, 0, false, 1)]
     [InlineData(2.5f, 0, 0, true, 2)]
-    public void DefenceSoftensAHitAndASecondOneSoonAfterDoesNothing(float damage, int defense, int penetration, bool ignoreDefense, int lost)
+    public void DefenceSoftensAHitAndASecondOneSoonAfterDoesNothing(
+        float damage, int defense, int penetration, bool ignoreDefense, int lost)
     {
         using var run = new OpenRoad();
         Hero.defense = defense;

@@ -97,7 +97,11 @@ public sealed class MovementTests
     public void TalentsItemsAndModeAddUp()
     {
         using var run = new OpenRoad(
-            () => (Talents.healthPoint, Talents.attackDelay, Talents.buffPower, Gear.healthPoint, Gear.speed) = (5, 5, 9, 30, 115),
+            () =>
+            {
+                (Talents.healthPoint, Talents.attackDelay, Talents.buffPower) = (5, 5, 9);
+                (Gear.healthPoint, Gear.speed) = (30, 115);
+            },
             PlayMode.Hell);
 
         Assert.Equal((190, 180), (Hero.healthPointMax, Hero.healthPoint));

@@ -9,6 +9,10 @@ public sealed class Autopilot
     /// <summary>The level is laid only this far ahead.</summary>
     private const float UnitsAhead = 21;
 
+    // He stays in a narrow strip of the view, though walls and pools can push him back in it.
+    private const float StripBehind = 4;
+    private const float StripAhead = 1.5f;
+
     private const float HoverHeight = 2.5f;
 
     private readonly Tactic[] tactics = [.. Discovery.All<Tactic>()];
@@ -121,7 +125,9 @@ public sealed class Autopilot
     {
         var seconds = MathF.Min(SecondsAhead, UnitsAhead / MathF.Max(model.Scroll, 1));
         var carried = (hero.Velocity.X + model.Wind) * seconds;
-        forecast.Reset((int)(seconds / model.Tick), hero.Position.X - 4 + MathF.Min(0, carried), hero.Position.X + 1.5f + MathF.Max(0, carried));
+        var left = hero.Position.X - StripBehind + MathF.Min(0, carried);
+        var right = hero.Position.X + StripAhead + MathF.Max(0, carried);
+        forecast.Reset((int)(seconds / model.Tick), left, right);
         foreach (var track in Lookout.Seen)
         {
             if (track.Effect.Kind == EffectKind.Solid || (track.Effect.Kind != EffectKind.None && !IsIdling))

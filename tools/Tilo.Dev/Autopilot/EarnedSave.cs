@@ -1,6 +1,6 @@
 namespace Tilo.Dev;
 
-/// <summary>Gives the live save what a player has earned by the time they try a world, from the game's own talents and items.</summary>
+/// <summary>Gives the live save what a player has earned when they try a world, out of the game's talents and items.</summary>
 public static class EarnedSave
 {
     private const string PlanFile = "earned-saves.json";
@@ -25,7 +25,8 @@ public static class EarnedSave
     {
         Progress.currentHero = hero;
         var template = ListManager.current.ChosenHero.hero.Get<PlayerController>();
-        Progress.currentHP = Progress.maxHP = template.healthPointMax + Maths.Round(Talents.healthPoint * Talents.healthPointPointValue);
+        Progress.maxHP = template.healthPointMax + Maths.Round(Talents.healthPoint * Talents.healthPointPointValue);
+        Progress.currentHP = Progress.maxHP;
     }
 
     /// <summary>Goes down the wish list, leaving out what the talent screen would not sell yet.</summary>
@@ -34,9 +35,10 @@ public static class EarnedSave
         foreach (var (name, wanted) in wishList.SelectMany(wishes => wishes))
         {
             var button = buttons.Single(button => button.gameValueName == name);
-            var isOpen = button.IsAvailable();
-            for (; isOpen && Talents.spendPoint < points && Talents[name] < Math.Min(wanted, button.maxValue); Talents.spendPoint++)
-                Talents[name]++;
+            var affordable = button.IsAvailable() ? points - Talents.spendPoint : 0;
+            var bought = Math.Clamp(Math.Min(wanted, button.maxValue) - Talents[name], 0, affordable);
+            Talents[name] += bought;
+            Talents.spendPoint += bought;
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class Gunner(Hands hands, Lookout lookout)
         return null;
     }
 
-    /// <summary>Only the far half of the screen shoots, so he clicks where the line of fire crosses it, clear of any tap zone.</summary>
+    /// <summary>Only the far half of the screen shoots, so he clicks where the line of fire crosses it, off any tap zone.</summary>
     private static Vector2? ClickPointTowards(Vector2 aim)
     {
         var (area, direction) = (Clickable, (aim - Hero.Position).Normalized());
@@ -80,7 +80,8 @@ public sealed class Gunner(Hands hands, Lookout lookout)
         {
             var point = Hero.Position + direction * distance;
             var isFarEnough = distance >= Vector2.Distance(aim, Hero.Position) || !area.Contains(point + direction * 0.5f);
-            if (isFarEnough && point.X > area.Center.X + 0.1f && area.Contains(point) && Physics.ColliderAt(point, Layers.Touch) is null)
+            var isInShootingHalf = point.X > area.Center.X + 0.1f && area.Contains(point);
+            if (isFarEnough && isInShootingHalf && Physics.ColliderAt(point, Layers.Touch) is null)
                 return point;
         }
 
@@ -89,7 +90,7 @@ public sealed class Gunner(Hands hands, Lookout lookout)
 
     private Collider? NearestZone(List<Tactic> tactics) => lookout.Seen
         .Select(track => track.Collider)
-        .Where(zone => zone.Owner.Layer == Layers.Touch && zone.Find<TouchArea>() is not null && Clickable.Contains(zone.Bounds.Center))
+        .Where(zone => zone.Find<TouchArea>() is not null && CameraManager.ViewBounds.Contains(zone.Bounds.Center))
         .Where(zone => tactics.TrueForAll(tactic => tactic.MayTap(zone)))
         .MinBy(zone => Vector2.Distance(zone.Position, Hero.Position));
 

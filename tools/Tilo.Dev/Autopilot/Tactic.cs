@@ -9,7 +9,7 @@ public abstract class Tactic
 
     protected Orders Orders => Pilot.Orders;
 
-    /// <summary>The strongest sideways push of its subject, in units a game second. Blocks are proved against it, both ways.</summary>
+    /// <summary>Its subject's strongest sideways push, in units a game second. Blocks are proved against it, both ways.</summary>
     public virtual float StrongestWind => 0;
 
     /// <summary>Whether its subject is in play.</summary>

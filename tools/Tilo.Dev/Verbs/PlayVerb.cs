@@ -19,9 +19,9 @@ public sealed class PlayVerb : Verb
     private readonly Option<int> fps = new("--fps") { DefaultValueFactory = _ => 60 };
     private readonly Option<string> size = new("--size") { Description = "WxH", DefaultValueFactory = _ => "1280x720" };
     private readonly Option<int?> hero = new("--hero") { Description = "0 to 14" };
-    private readonly Option<string?> save = new("--save") { Description = "fresh, or a save file; otherwise what a player has earned by then" };
-    private readonly Option<bool> careless = new("--careless") { Description = "Shoot at bosses, but neither dodge nor use their tricks" };
-    private readonly Option<DirectoryInfo?> shots = new("--shots") { Description = "A folder for frames of the run and of each attack" };
+    private readonly Option<string?> save = new("--save") { Description = "fresh, or a file; otherwise an earned save" };
+    private readonly Option<bool> careless = new("--careless") { Description = "Neither dodge bosses nor use their tricks" };
+    private readonly Option<DirectoryInfo?> shots = new("--shots") { Description = "A folder for frames of the run" };
     private readonly Option<int?> boss = new("--boss") { Description = "For tuning: play only that boss's fight, 1 to 3" };
 
     public PlayVerb()
@@ -63,7 +63,8 @@ public sealed class PlayVerb : Verb
             Distance = Level.GetDistanceTraveled(),
             log.Attacks,
             DamageTaken = log.Wounds.Sum(wound => wound.Damage),
-            HurtBy = log.Wounds.GroupBy(wound => wound.By).ToDictionary(group => group.Key, group => group.Sum(wound => wound.Damage)),
+            HurtBy = log.Wounds.GroupBy(wound => wound.By)
+                .ToDictionary(group => group.Key, group => group.Sum(wound => wound.Damage)),
             KilledBy = log.Death?.ToString(),
             FightSeconds = log.Fights.Select(fight => Math.Round(fight.Seconds, 1)),
             Leaves = ScoreManager.leaf,
@@ -105,8 +106,7 @@ public sealed class PlayVerb : Verb
 
     private static void Tell(RunLog log)
     {
-        Console.WriteLine(
-            $"Hero: {Hero.healthPointMax} health, {Hero.defense} defence, {Hero.attack} attack, {Hero.weapon.currentWeaponFireRate / 10f} shots a second");
+        Console.WriteLine($"Hero: {Hero.healthPointMax} health, {Hero.defense} defence, {Hero.attack} attack");
         foreach (var wound in log.Wounds.TakeLast(MostWoundsListed))
             Console.WriteLine($"  -{wound.Damage} by {wound}");
         foreach (var fight in log.Fights)

@@ -1,6 +1,6 @@
 namespace Tilo.Engine;
 
-/// <summary>An area that follows its object's position, rotation and scale. It blocks dynamic bodies, unless it is a trigger.</summary>
+/// <summary>An area that moves, turns and scales with its object. It blocks dynamic bodies, unless it is a trigger.</summary>
 [HookOrder(Create = HookOrderAttribute.Engine)]
 public abstract class Collider : Component
 {
@@ -42,7 +42,7 @@ public abstract class Collider : Component
     /// <summary>The body that this collider moves with: its object's, or the nearest one above.</summary>
     public Body? Body => Owner.FindInParents<Body>() is { IsLive: true } body ? body : null;
 
-    /// <summary>Names one unbroken stretch of being active with one size; 0 while inactive. Overlaps last no longer than it.</summary>
+    /// <summary>Names one unbroken stretch of being active at one size, which no overlap outlasts. 0 while inactive.</summary>
     internal long Generation { get; private set; }
 
     internal Solid? Solid { get; set; }

@@ -2,7 +2,7 @@ using Solver = nkast.Aether.Physics2D.Dynamics;
 
 namespace Tilo.Engine;
 
-/// <summary>Carries the connected body along, as far away as it was when the joint took hold. The body keeps its rotation.</summary>
+/// <summary>Carries the connected body along, as far away as it was when the joint took hold.</summary>
 public sealed class FixedJoint : Joint
 {
     private Body? held;

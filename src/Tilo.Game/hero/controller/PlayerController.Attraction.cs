@@ -19,7 +19,7 @@ public sealed partial class PlayerController
 
     private bool CanAttract => !TimeManager.paused && !isDead;
 
-    /// <summary>Pulls in the leaves around him, and those that follow for as long as <see cref="activeAttract"/> is set.</summary>
+    /// <summary>Pulls in the leaves around him, and further ones while <see cref="activeAttract"/> is set.</summary>
     public void AttractCoins(float radius, LayerMask layers) => Run(Attract(radius, layers));
 
     public void AddLeafToAttract(Collider newCoin) => bigLeafCoins.Add(newCoin);

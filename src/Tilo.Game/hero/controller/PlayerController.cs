@@ -141,6 +141,8 @@ public sealed partial class PlayerController : Character
     {
         if (Data.currentLevel != 1 || Data.currentDifficulty != PlayMode.Normal)
             (myRb.GravityScale, myRb.Velocity) = (0, Vector2.Zero);
+        else if (IsGrounded())
+            parachute.Active = false;
     }
 
     private void Puff(Template dust, Vector2 position, float facing = 1)

@@ -69,5 +69,6 @@ public partial class BulletManager
             Reflection(boss.Owner);
     }
 
-    private void Strike(Character fighter) => fighter.Hurt(bulletPower, bulletPenetration, ignoreDefense: false, myWeapon.weaponOwner);
+    private void Strike(Character fighter) =>
+        fighter.Hurt(bulletPower, bulletPenetration, ignoreDefense: false, myWeapon.weaponOwner);
 }

@@ -36,7 +36,7 @@ public partial class BulletManager : Component
 
     public void SetLeafPower(bool active) => leafParticle?.Active = active;
 
-    /// <summary>Makes it take over another bullet's flight: it appears full-grown, and the caller switches its collider on.</summary>
+    /// <summary>It takes over another bullet's flight: it appears full-grown, and the caller switches its collider on.</summary>
     public void ReplaceExistingBullet() => replaceExistingBullet = true;
 
     public void Despawn() => Owner.Active = false;

@@ -24,8 +24,8 @@ public sealed partial class HeroModel
 
         if (BurningGround.current is { IsLive: true } fire)
         {
-            var pace = Hero.RatioSpeed();
-            Heating = (fire.chargeSpeed * pace / fire.maxCharge, fire.dischargeSpeed * pace / fire.maxCharge, Scaled(fire.jumpForce * pace));
+            var rate = Hero.RatioSpeed() / fire.maxCharge;
+            Heating = (fire.chargeSpeed * rate, fire.dischargeSpeed * rate, Scaled(fire.jumpForce * Hero.RatioSpeed()));
             hero.Heat = fire.currentCharge / fire.maxCharge;
         }
     }

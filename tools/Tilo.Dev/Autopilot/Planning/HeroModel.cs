@@ -68,7 +68,8 @@ public sealed partial class HeroModel
         return hero;
     }
 
-    public bool CanJump(in HeroState hero) => Gait == Gait.Running && ((hero.JumpsMade < MaxJumps && hero.Chill <= 0) || hero.HasBounced);
+    public bool CanJump(in HeroState hero) =>
+        Gait == Gait.Running && ((hero.JumpsMade < MaxJumps && hero.Chill <= 0) || hero.HasBounced);
 
     /// <summary>Lets a tick pass among these obstacles, and returns what that costs.</summary>
     public float Advance(ref HeroState hero, ReadOnlySpan<Obstacle> obstacles)
@@ -116,7 +117,7 @@ public sealed partial class HeroModel
     private static void Launch(ref HeroState hero, float speed) =>
         (hero.Velocity, hero.IsGrounded) = (new Vector2(0, hero.Up * speed), false);
 
-    /// <summary>Let go by his bird, he falls with no jump left while the level slows down. All that counts is to come down on ground.</summary>
+    /// <summary>Let go by his bird, he falls with no jump left while the level slows. He only has to come down on ground.</summary>
     private float Drop(ref HeroState hero, ReadOnlySpan<Obstacle> obstacles)
     {
         if (hero.IsGrounded)

@@ -1,6 +1,6 @@
 namespace Tilo.Dev;
 
-/// <summary>One block passing the hero's place in the running game, tick by tick, with its flyers, strikes and pools at work.</summary>
+/// <summary>One block passing the hero's place in the running game, tick by tick, with all its hazards at work.</summary>
 public sealed class BlockFilm
 {
     public const int TicksPerSecond = 60;

@@ -1,6 +1,6 @@
 namespace Tilo.Dev;
 
-/// <summary>Looks for a way through a filmed block on which the hero is unhurt whenever, within its leeway, he makes each jump.</summary>
+/// <summary>Looks for a way through a filmed block on which the hero is unhurt, however he uses each jump's leeway.</summary>
 public sealed class PassageSearch(HeroModel model, BlockFilm film, float leewaySeconds, float goal)
 {
     private readonly Dictionary<(int Tick, long State), bool> known = [];

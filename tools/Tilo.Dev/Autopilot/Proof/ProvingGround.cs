@@ -1,6 +1,6 @@
 namespace Tilo.Dev;
 
-/// <summary>A world at its highest story speed, with its level halted and the starting hero stood aside, in which blocks are proved.</summary>
+/// <summary>Where blocks are proved: a world at its highest story speed, with its level halted and the hero stood aside.</summary>
 public sealed class ProvingGround
 {
     /// <summary>The span of time within which each jump must work.</summary>
@@ -41,7 +41,8 @@ public sealed class ProvingGround
         winds = wind == 0 ? [0] : [-wind, 0, wind];
         hasCeiling = world == TiloGame.WorldCount;
         longestGrease = PoolingManager.current!.groups.Values.SelectMany(group => group)
-            .SelectMany(block => block.Root.AllInChildren<PoolGrease>()).Select(pool => pool.hellJumpDistance).DefaultIfEmpty().Max();
+            .SelectMany(block => block.Root.AllInChildren<PoolGrease>())
+            .Select(pool => pool.hellJumpDistance).DefaultIfEmpty().Max();
     }
 
     /// <summary>Why the block cannot be passed, or null if it can, however it is entered.</summary>
@@ -55,8 +56,8 @@ public sealed class ProvingGround
             foreach (var wind in winds)
             {
                 model.Wind = wind;
-                foreach (var (entry, hero) in Entries().Where(entry => !Passes(film, entry.Hero, Leeway, film.Size - SafeEnd)))
-                    return Explain(film, hero) + entry + (swell > 0 ? ", in the riptide" : "") + (wind != 0 ? $", in a wind of {wind}" : "");
+                if (FindFault(film) is { } fault)
+                    return fault + (swell > 0 ? ", in the riptide" : "") + (wind != 0 ? $", in a wind of {wind}" : "");
             }
         }
 
@@ -71,11 +72,17 @@ public sealed class ProvingGround
         Level.blockList.ForEach(block => block.Active = false);
     }
 
+    private string? FindFault(BlockFilm film) => Entries()
+        .Where(entry => !Passes(film, entry.Hero, Leeway, film.Size - SafeEnd))
+        .Select(entry => Explain(film, entry.Hero) + entry.Name)
+        .FirstOrDefault();
+
     private IEnumerable<(string Name, HeroState Hero)> Entries()
     {
-        var floor = -Level.heightStartBlock;
         var height = model.HalfSize.Y + Hair;
-        var hero = new HeroState { Position = new Vector2(0, floor + height), Up = 1, IsGrounded = true, Chill = model.ChillAfterLanding };
+        var onFloor = new Vector2(0, height - Level.heightStartBlock);
+        var onCeiling = onFloor + new Vector2(0, Slab.CeilingHeight - 2 * height);
+        var hero = new HeroState { Position = onFloor, Up = 1, IsGrounded = true, Chill = model.ChillAfterLanding };
         yield return ("", hero);
 
         if (longestGrease > 0)
@@ -83,10 +90,11 @@ public sealed class ProvingGround
         if (BurningGround.current is not null)
             yield return (", when entered hot", hero with { Heat = HeroModel.HeatAfterThrow });
         if (hasCeiling)
-            yield return (", when entered on the ceiling", hero with { Position = new Vector2(0, floor + Slab.CeilingHeight - height), Up = -1 });
+            yield return (", when entered on the ceiling", hero with { Position = onCeiling, Up = -1 });
     }
 
-    private bool Passes(BlockFilm film, HeroState hero, float leeway, float goal) => new PassageSearch(model, film, leeway, goal).Succeeds(hero);
+    private bool Passes(BlockFilm film, HeroState hero, float leeway, float goal) =>
+        new PassageSearch(model, film, leeway, goal).Succeeds(hero);
 
     private string Explain(BlockFilm film, HeroState hero)
     {
@@ -96,6 +104,8 @@ public sealed class ProvingGround
             best -= model.Tick;
         while (best >= 0 && !Passes(film, hero, best, film.Size - SafeEnd));
 
-        return best < 0 ? $"cannot be passed unhurt beyond x {reached}" : $"leaves {best:0.00} s for a jump near x {reached}, not {Leeway}";
+        return best < 0
+            ? $"cannot be passed unhurt beyond x {reached}"
+            : $"leaves {best:0.00} s for a jump near x {reached}, not {Leeway}";
     }
 }

@@ -39,7 +39,7 @@ public sealed class RunLog(Lookout lookout)
         FollowFight();
     }
 
-    /// <summary>Counts the boss's draws from its list of attacks, and each harmful object that has appeared in its fight.</summary>
+    /// <summary>Counts the boss's draws from its list of attacks, and each harmful object that appears.</summary>
     public void CountAttacks()
     {
         if (boss is null)
@@ -64,7 +64,8 @@ public sealed class RunLog(Lookout lookout)
     }
 
     private static bool IsAttack(Collider collider) =>
-        Appraisal.Of(collider) is { Kind: not (EffectKind.None or EffectKind.Solid), Cost: >= 0 } && collider.Find<Enemy>() is null;
+        Appraisal.Of(collider) is { Kind: not (EffectKind.None or EffectKind.Solid), Cost: >= 0 }
+        && collider.Find<Enemy>() is null;
 
     private static float DistanceToHero(Collider collider) =>
         Vector2.Distance(Hero.Position, Vector2.Clamp(Hero.Position, collider.Bounds.Min, collider.Bounds.Max));
@@ -100,7 +101,8 @@ public sealed class RunLog(Lookout lookout)
     {
         var block = Level.blockList.LastOrDefault(block => block.X <= Hero.Position.X) ?? Level.blockList[0];
         var place = Hero.Position - block.Position;
-        return new Wound(Culprit(), damage, boss?.GetType().Name ?? block.Name, MathF.Round(place.X, 1), MathF.Round(place.Y, 1), TimeManager.time);
+        var where = boss?.GetType().Name ?? block.Name;
+        return new Wound(Culprit(), damage, where, MathF.Round(place.X, 1), MathF.Round(place.Y, 1), TimeManager.time);
     }
 
     /// <summary>The nearest harmful thing, even if it has just vanished with its hit.</summary>
@@ -112,7 +114,8 @@ public sealed class RunLog(Lookout lookout)
         var wasKilledOutright = Hero.isDead && Hero.healthPoint > 0;
         var suspects = lookout.Seen.Select(track => (track.Collider, track.Effect))
             .Concat(Physics.Colliders.ToArray().Select(collider => (Collider: collider, Effect: Appraisal.Of(collider))))
-            .Where(suspect => (suspect.Effect.Hurts || suspect.Effect.Drag > 0) && (!wasKilledOutright || suspect.Effect.Kind == EffectKind.Deadly))
+            .Where(suspect => suspect.Effect.Hurts || suspect.Effect.Drag > 0)
+            .Where(suspect => !wasKilledOutright || suspect.Effect.Kind == EffectKind.Deadly)
             .Select(suspect => suspect.Collider);
         return suspects.Where(collider => DistanceToHero(collider) < 1.2f).MinBy(DistanceToHero)?.Owner.Name ?? "unseen";
     }

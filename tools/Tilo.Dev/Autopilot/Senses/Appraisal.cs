@@ -45,7 +45,8 @@ public static class Appraisal
         Enemy { isDead: true } or BulletManager { ThreatensHero: false } => Effect.Harmless,
         Bave slime => new Effect(EffectKind.Touch, Costs.Hit / 8, Drag: Drag(slime)),
         KillOnContact => Effect.Deadly,
-        Bounce spring => new Effect(EffectKind.Spring, Strength: spring.bouncePower, Clearance: SpringClearance + spring.offsetCheckBounce),
+        Bounce spring =>
+            new Effect(EffectKind.Spring, Strength: spring.bouncePower, Clearance: SpringClearance + spring.offsetCheckBounce),
 
         // One that he touches has flipped already.
         PoolGravity pool => IsAhead(pool) ? new Effect(EffectKind.GravityFlip) : Effect.Harmless,
@@ -68,10 +69,10 @@ public static class Appraisal
     private static bool ReactsToContacts(Type type)
     {
         if (!Listens.TryGetValue(type, out var listens))
-            Listens[type] = listens = Overrides(type, ContactHooks);
+            Listens[type] = listens = ContactHooks.Any(hook => Overrides(type, hook));
         return listens;
     }
 
-    private static bool Overrides(Type type, string[] hooks) =>
-        hooks.Any(hook => type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component);
 }

@@ -61,7 +61,7 @@ public sealed class Track(Collider collider, int id)
         var outline = collider.Outline;
         var (shift, step) = (Vector2.Zero, Velocity * tick - new Vector2(0, Gravity * tick * tick / 2));
         var earlierStep = waveStiffness is null ? 0 : path[^2].Y - path[^3].Y;
-        var lowest = MathF.Min(0, Floor - outline.Min.Y);
+        var lowest = new Vector2(float.NegativeInfinity, MathF.Min(0, Floor - outline.Min.Y));
         for (var index = 0; index < forecast.Length; index++)
         {
             if (waveStiffness is { } stiffness)
@@ -73,7 +73,7 @@ public sealed class Track(Collider collider, int id)
 
             shift += step;
             if (forecast.Reaches(outline, shift.X))
-                forecast.Add(index, new Obstacle(id, Effect, outline, shift.WithY(MathF.Max(shift.Y, lowest)), collider.Position.Y));
+                forecast.Add(index, new Obstacle(id, Effect, outline, Vector2.Max(shift, lowest), collider.Position.Y));
         }
     }
 
@@ -104,7 +104,7 @@ public sealed class Track(Collider collider, int id)
         return new Vector2(carried, 0) + (body?.Velocity ?? default) * TimeManager.RunningScale;
     }
 
-    /// <summary>On a sine wave, each step's second difference is a fixed share of the step. Null if the path is no such wave.</summary>
+    /// <summary>On a sine wave, each step's second difference is a fixed share of the step. Null for any other path.</summary>
     private float? FitWave()
     {
         if (path.Count < Memory)

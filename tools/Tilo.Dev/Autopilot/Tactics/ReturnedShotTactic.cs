@@ -1,6 +1,6 @@
 namespace Tilo.Dev;
 
-/// <summary>Against any boss that sends shots back, he leaves the line of each shot in time, and fires only when he will be able to.</summary>
+/// <summary>Where a boss sends shots back, he leaves the line of each shot in time, and fires only when he will be able to.</summary>
 public sealed class ReturnedShotTactic : Tactic<Enemy>
 {
     private static readonly Vector2 ShotSize = new(0.7f);
@@ -23,11 +23,12 @@ public sealed class ReturnedShotTactic : Tactic<Enemy>
     /// <summary>The shot's mirror image behind the boss, which flies back along its line.</summary>
     private Orders.Zone? ReturnOf(Vector2 position, Vector2 velocity)
     {
-        if (velocity == default || Physics.CastRay(position, velocity, CameraManager.ViewBounds.Width, Layers.Enemy) is not { } hit)
+        if (velocity == default || Physics.CastRay(position, velocity, float.PositiveInfinity, Layers.Enemy) is not { } hit)
             return null;
 
         var seconds = hit.Distance / velocity.Length();
         var risk = new Effect(EffectKind.Touch, Costs.Hit * Subject.sendBack / 100);
-        return new Orders.Zone(Rect.Around(hit.Point + velocity * seconds, ShotSize), risk, -velocity, seconds, float.PositiveInfinity);
+        var image = Rect.Around(hit.Point + velocity * seconds, ShotSize);
+        return new Orders.Zone(image, risk, -velocity, seconds, float.PositiveInfinity);
     }
 }
