@@ -79,20 +79,20 @@ public sealed class DamageTests
 
     [Theory]
     [InlineData(0, "dead")]
-    [InlineData(3, "dead")]
+    [InlineData(3, "dead-air")]
     [InlineData(-3, "dead_fall")]
     [InlineData(12, null)]
     public void EveryDeathReachesTheEndScreen(float rise, string? clip)
     {
         using var run = new OpenRoad();
         Hero.Owner.Y += rise;
-        Hero.myRb.Velocity = new Vector2(0, -rise);
+        Hero.myRb.Velocity = new Vector2(0, -MathF.Abs(rise));
 
         Hero.Hurt(999, 0, ignoreDefense: true, null);
         run.Game.RunUntil(() => Hud.endUI.Active, realSeconds: 5);
 
         Assert.Equal(1, Progress.numberOfDeath);
         if (clip is not null)
-            Assert.Equal(clip == "dead_fall", Hero.myAnim.ClipName.Contains("fall"));
+            Assert.Equal((clip, true), (Hero.myAnim.ClipName, Hero.myAnim.Progress >= 1));
     }
 }

@@ -96,6 +96,8 @@ public sealed partial class PlayerController
 
     private IEnumerator<Wait> OpenEndScreenAfterDeath()
     {
+        // A death late in a frame reaches the animator only at the end of the next.
+        yield return Wait.Frame;
         do
             yield return Wait.Frame;
         while (myAnim.Progress < 1);
