@@ -15,9 +15,10 @@ internal sealed unsafe class Speakers : IDisposable
     public Speakers(Mixer source)
     {
         mixer = new GCHandle<Mixer>(source);
+        var handle = GCHandle<Mixer>.ToIntPtr(mixer);
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle<Mixer>.ToIntPtr(mixer));
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, handle);
 
         if (stream is null)
             Log.Warning($"no sound device: {SDL_GetError()}");

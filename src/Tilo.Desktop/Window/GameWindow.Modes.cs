@@ -12,9 +12,11 @@ internal sealed unsafe partial class GameWindow
         : Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) ? WindowMode.Maximized
         : WindowMode.Windowed;
 
-    public Resolution MonitorSize => SDL_GetDesktopDisplayMode(Monitor) is var mode && mode is not null ? SizeOf(mode) : FirstSize;
+    public Resolution MonitorSize =>
+        SDL_GetDesktopDisplayMode(Monitor) is var mode && mode is not null ? SizeOf(mode) : FirstSize;
 
-    public int RefreshRate => SDL_GetCurrentDisplayMode(Monitor) is var mode && mode is not null ? Maths.Round(mode->refresh_rate) : 0;
+    public int RefreshRate =>
+        SDL_GetCurrentDisplayMode(Monitor) is var mode && mode is not null ? Maths.Round(mode->refresh_rate) : 0;
 
     public IReadOnlyList<Resolution> Resolutions
     {

@@ -84,7 +84,8 @@ internal sealed unsafe class GlSurface : IDisposable
     {
         DropSurfaces();
         sizes = (screenSize, pictureSize);
-        target = new GRBackendRenderTarget(screenSize.Width, screenSize.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        target =
+            new GRBackendRenderTarget(screenSize.Width, screenSize.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         screen = SKSurface.Create(Context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
             ?? throw new StartupException($"{NoOpenGl}.");
         if (pictureSize != screenSize)

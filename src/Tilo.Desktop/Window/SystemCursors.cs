@@ -23,7 +23,8 @@ internal sealed unsafe class SystemCursors
         if (!made.TryGetValue(picture, out nint cursor))
         {
             using var image = new PictureSurface(picture, Pixels);
-            made[picture] = cursor = (nint)SDL_CreateColorCursor(image.Handle, (int)(hotSpot.X * Pixels), (int)(hotSpot.Y * Pixels));
+            made[picture] = cursor =
+                (nint)SDL_CreateColorCursor(image.Handle, (int)(hotSpot.X * Pixels), (int)(hotSpot.Y * Pixels));
         }
 
         SDL_SetCursor((SDL_Cursor*)cursor);

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tilo.Engine;
 
-/// <summary>What the player is doing. The host feeds the devices at any time; what they answer changes only between frames.</summary>
+/// <summary>
+/// What the player is doing. The host feeds the devices at any time; what they answer changes only between frames.
+/// </summary>
 public sealed class InputState
 {
     private readonly List<Pad> pads = [];

@@ -42,7 +42,8 @@ public sealed class Pad
         Store(PadAxis.CrossX, new Vector2(Opposed(PadButton.Right, PadButton.Left), Opposed(PadButton.Up, PadButton.Down)));
     }
 
-    private float Opposed(PadButton positive, PadButton negative) => (this[positive].Held ? 1 : 0) - (this[negative].Held ? 1 : 0);
+    private float Opposed(PadButton positive, PadButton negative) =>
+        (this[positive].Held ? 1 : 0) - (this[negative].Held ? 1 : 0);
 
     private void Store(PadAxis horizontal, Vector2 stick)
     {

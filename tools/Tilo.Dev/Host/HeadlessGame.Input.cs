@@ -45,13 +45,15 @@ public sealed partial class HeadlessGame
         Pulse(SetPointerButton);
     }
 
-    /// <summary>Clicks the middle of a widget, named as for <see cref="Shown"/>. Throws if something else would get the click.</summary>
+    /// <summary>
+    /// Clicks the middle of a widget, named as for <see cref="Shown"/>. Throws if something else would get the click.
+    /// </summary>
     public void Click(string path)
     {
         var target = AllShown(path).FirstOrDefault(IsUncovered) ?? Shown(path);
         PointAt(target.Get<Widget>().ScreenCenter);
         if (Ui.Hovered?.IsWithin(target) != true)
-            throw new InvalidOperationException($"{target} cannot be clicked: the pointer is over {Ui.Hovered?.ToString() ?? "nothing"}.");
+            throw new InvalidOperationException($"{target} is out of reach, behind {Ui.Hovered?.ToString() ?? "nothing"}.");
         Pulse(SetPointerButton);
     }
 

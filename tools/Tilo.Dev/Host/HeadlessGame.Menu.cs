@@ -3,7 +3,9 @@ namespace Tilo.Dev;
 // The ways into the menus.
 public sealed partial class HeadlessGame
 {
-    /// <summary>Opens the title screen and waits for its buttons. With <paramref name="editSave"/>, a game has been begun.</summary>
+    /// <summary>
+    /// Opens the title screen and waits for its buttons. With <paramref name="editSave"/>, a game has been begun.
+    /// </summary>
     public void OpenTitle(Action<GameData>? editSave = null)
     {
         if (editSave is not null)

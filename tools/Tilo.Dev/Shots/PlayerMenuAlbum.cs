@@ -29,7 +29,8 @@ public sealed class PlayerMenuAlbum : Album
         }),
     ];
 
-    private static (string, Action<HeadlessGame>) Clicks(string name, Action<GameData>? save, params string[] widgets) => (name, game =>
+    private static (string, Action<HeadlessGame>) Clicks(string name, Action<GameData>? save, params string[] widgets) =>
+        (name, game =>
     {
         game.OpenPlayerMenu(save);
         foreach (var widget in widgets)

@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>Decides whether the mouse or a pad drives, and gives either its cursor: an arrow in menus, a crosshair in play.</summary>
+/// <summary>
+/// Decides whether the mouse or a pad drives, and gives either its cursor: an arrow in menus, a crosshair in play.
+/// </summary>
 [HookOrder(Frame = HookOrders.InputDevice)]
 public sealed class MouseCursor : Drawable, IPointerSource
 {

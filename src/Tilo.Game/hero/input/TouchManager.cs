@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>Turns what the player does in a world into commands: the left half of the screen jumps, the right half shoots.</summary>
+/// <summary>
+/// Turns what the player does in a world into commands: the left half of the screen jumps, the right half shoots.
+/// </summary>
 [HookOrder(Frame = HookOrders.TouchHub)]
 public sealed partial class TouchManager : Component
 {

@@ -30,9 +30,11 @@ public sealed partial class _CustomInputModule
 
     public static bool GetSubmenuDown(bool maintained) => Ask(currentModule.submenuDown, maintained);
 
-    public static bool CancelInput() => _GameData.isGamepad ? currentModule.menuCancel.GetInputDown() : currentModule.Cancel.Pressed;
+    public static bool CancelInput() =>
+        _GameData.isGamepad ? currentModule.menuCancel.GetInputDown() : currentModule.Cancel.Pressed;
 
-    public static bool PauseInput() => _GameData.isGamepad ? currentModule.gamePause.GetInputDown() : currentModule.Cancel.Pressed;
+    public static bool PauseInput() =>
+        _GameData.isGamepad ? currentModule.gamePause.GetInputDown() : currentModule.Cancel.Pressed;
 
     public static bool YourselfInput() => _GameData.isGamepad && currentModule.gameYourself.GetInputDown();
 

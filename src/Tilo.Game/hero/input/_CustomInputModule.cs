@@ -12,7 +12,9 @@ public sealed partial class _CustomInputModule : Component
     /// <summary>The keyboard's and the mouse's actions.</summary>
     public required Dictionary<string, ActionBinding> actions;
 
-    /// <summary>The pad's actions by base name. All pads report buttons by their place, so every variant is bound alike.</summary>
+    /// <summary>
+    /// The pad's actions by base name. All pads report buttons by their place, so every variant is bound alike.
+    /// </summary>
     public required Dictionary<string, ActionBinding> padActions;
 
     private PadAction[] allPadActions = [];

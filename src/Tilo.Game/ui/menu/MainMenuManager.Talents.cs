@@ -36,7 +36,9 @@ public sealed partial class MainMenuManager
         UpdateTalent(checkTalent: false);
     }
 
-    /// <summary>Opens what the player's points and records have earned; with <paramref name="checkTalent"/>, talents too.</summary>
+    /// <summary>
+    /// Opens what the player's points and records have earned; with <paramref name="checkTalent"/>, talents too.
+    /// </summary>
     public void UpdateTalent(bool checkTalent)
     {
         if (Talents.backPack == 1)
@@ -54,7 +56,8 @@ public sealed partial class MainMenuManager
     }
 
     public void DisplayTalent(
-        string title, string detail, string mathText, float gainPerPoint, int currentValue, int valueMax, int leafCost, bool bought)
+        string title, string detail, string mathText, float gainPerPoint, int currentValue,
+        int valueMax, int leafCost, bool bought)
     {
         ShowDescription(title, detail, available: true);
         bool full = currentValue >= valueMax;

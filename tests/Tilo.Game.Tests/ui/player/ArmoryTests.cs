@@ -76,7 +76,8 @@ public class ArmoryTests : MenuTest
     {
         var world = Game.LoadSave().playerData.levelData[2];
         var hard = world.storyData[PlayMode.Hard];
-        (hard.isBossDead, hard.healthRatioRecord, hard.scoreRatioRecord, world.arcadeData.distanceRecord) = (true, 0.75f, 0.79f, 2999);
+        (hard.isBossDead, hard.healthRatioRecord, hard.scoreRatioRecord) = (true, 0.75f, 0.79f);
+        world.arcadeData.distanceRecord = 2999;
         Data.unlockedHailHelm = Data.unlockAntimaterSet = true;
 
         Assert.Equal(earned, ItemAccess.IsEarned(type, number / 100, number % 100));

@@ -17,7 +17,8 @@ public class SanctuaryTests : MenuTest
         Game.Click("Hero14");
 
         var template = ListManager.current.hero[14].hero;
-        Assert.Equal((14, 20 + template.Get<PlayerController>().healthPointMax), (Saved.playerData.currentHero, Saved.playerData.maxHP));
+        Assert.Equal(
+            (14, 20 + template.Get<PlayerController>().healthPointMax), (Saved.playerData.currentHero, Saved.playerData.maxHP));
         var marked = Assert.Single(Scenes.FindAll<HeroChoice>(), hero => hero.selectBorder.Enabled);
         Assert.Equal((14, marked.currentHeroBorder), (marked.heroNumber, marked.selectBorder.Color));
         Game.StartWorld(1);

@@ -21,7 +21,8 @@ public class TalentTests : MenuTest
         Game.RunFor(1);
 
         Assert.Equal((1, 5000 - price), (Saved.playerData.talent.backPack, Saved.playerData.leaf));
-        Assert.Equal(($"{price + backpack.costPerSpendPoint}", $"{5000 - price}"), (Game.TextOf("Price"), Game.TextOf("tTotalLeaf")));
+        Assert.Equal(
+            ($"{price + backpack.costPerSpendPoint}", $"{5000 - price}"), (Game.TextOf("Price"), Game.TextOf("tTotalLeaf")));
         Assert.True(Menu.bEquipment.Interactable && Game.IsShown("armory/healthPoint"));
     }
 
@@ -74,7 +75,9 @@ public class TalentTests : MenuTest
     {
         Open(player => (player.talent.armory, player.enemyKilled, player.totalLeaf) = (25, 9, 2500));
 
-        Assert.Equal(["20/20", "9/10", "2500/10k"], new[] { "arena/Goal1", "arena/Goal2", "garden/Goal1" }.Select(goal => Game.TextOf($"{goal}/Count")));
+        Assert.Equal(
+            ["20/20", "9/10", "2500/10k"],
+            new[] { "arena/Goal1", "arena/Goal2", "garden/Goal1" }.Select(goal => Game.TextOf($"{goal}/Count")));
         Assert.False(Game.IsShown("arena/Talents"));
     }
 

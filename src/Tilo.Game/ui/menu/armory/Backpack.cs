@@ -36,7 +36,8 @@ public static class Backpack
 
     public static void TakeOff(ItemType slot) => Wear(slot, item: 0, weight: 0, new Dictionary<ItemStatName, int>());
 
-    private static ref int ItemField(ItemType slot) => ref Pick(slot, ref Gear.weapon, ref Gear.shield, ref Gear.helm, ref Gear.perfume);
+    private static ref int ItemField(ItemType slot) =>
+        ref Pick(slot, ref Gear.weapon, ref Gear.shield, ref Gear.helm, ref Gear.perfume);
 
     private static ref int WeightField(ItemType slot) =>
         ref Pick(slot, ref Gear.weaponWeight, ref Gear.shieldWeight, ref Gear.helmWeight, ref Gear.perfumeWeight);

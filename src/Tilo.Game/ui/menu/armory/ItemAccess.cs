@@ -1,9 +1,13 @@
 namespace Tilo.Game;
 
-/// <summary>Which items the player has earned, and how the others are earned. Worlds 8 and 9 stand for the special sets.</summary>
+/// <summary>
+/// Which items the player has earned, and how the others are earned. Worlds 8 and 9 stand for the special sets.
+/// </summary>
 public static class ItemAccess
 {
-    /// <summary>The mode of the perfume for an arcade's longer distance; <see cref="PlayMode.Arcade"/> is the shorter's.</summary>
+    /// <summary>
+    /// The mode of the perfume for an arcade's longer distance; <see cref="PlayMode.Arcade"/> is the shorter's.
+    /// </summary>
     public const int LongArcade = 10;
 
     private const int PerfectSet = 8;

@@ -33,7 +33,8 @@ public sealed class ItemButton : Component, IChecked
 
     /// <summary>Its picture and name in the catalogue.</summary>
     public ItemDescription Entry => field ??=
-        ListManager.current.item.First(item => (item.itemType, item.itemLevel, item.itemMode) == (itemType, levelNumber, levelMode));
+        ListManager.current.item
+            .First(item => (item.itemType, item.itemLevel, item.itemMode) == (itemType, levelNumber, levelMode));
 
     private static MainMenuManager Menu => MainMenuManager.mainMenuManager!;
 

@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>A ring entry that is a still, nameless silhouette until it has been earned. Once open, it comes alive in front.</summary>
+/// <summary>
+/// A ring entry that is a still, nameless silhouette until it has been earned. Once open, it comes alive in front.
+/// </summary>
 public abstract class LockableRingItem : RingMenuItem
 {
     public const string UnknownName = "???";

@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>A carousel: its items stand on an ellipse, and the one in front, at the bottom or the right, is the chosen one.</summary>
+/// <summary>
+/// A carousel: its items stand on an ellipse, and the one in front, at the bottom or the right, is the chosen one.
+/// </summary>
 public partial class RingMenu : Component, IDraggable
 {
     private const float FullTurn = 360;

@@ -12,7 +12,8 @@ public static class HeroAccess
         10 => Data.unlockedLeafHero,
         11 => Talents is
         {
-            flightSkill: > 0, tornadoSkill: > 0, shieldSkill: > 0, leafSkill: > 0, healSkill: > 0, lastWishSkill: > 0, cloudSkill: > 0,
+            flightSkill: > 0, tornadoSkill: > 0, shieldSkill: > 0, leafSkill: > 0,
+            healSkill: > 0, lastWishSkill: > 0, cloudSkill: > 0,
         },
         12 => Data.unlockPatreon,
         13 => Progress.levelData.TrueForAll(IsPerfect),

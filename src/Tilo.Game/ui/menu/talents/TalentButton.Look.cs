@@ -46,7 +46,8 @@ public sealed partial class TalentButton
 
         string gain = Localize(TextKey(gameValueName, "gain"));
         int price = fullActivation ? 0 : Price;
-        Menu.DisplayTalent(title, detail, gain, Talents.PointValue(gameValueName), currentValue, maxValue, price, bought && !fullActivation);
+        Menu.DisplayTalent(
+            title, detail, gain, Talents.PointValue(gameValueName), currentValue, maxValue, price, bought && !fullActivation);
     }
 
     private List<Requirement> Requirements() =>

@@ -30,7 +30,8 @@ public sealed partial class TalentButton : Component, IChecked
     private static MainMenuManager Menu => MainMenuManager.mainMenuManager!;
 
     /// <summary>The key of a talent's "name", "description" or "gain".</summary>
-    public static string TextKey(string talent, string text) => $"talent_{JsonNamingPolicy.SnakeCaseLower.ConvertName(talent)}_{text}";
+    public static string TextKey(string talent, string text) =>
+        $"talent_{JsonNamingPolicy.SnakeCaseLower.ConvertName(talent)}_{text}";
 
     public bool IsAvailable() =>
         activated || (Progress.level >= levelRequire && requires.All(needed => Talents[needed.Key] >= needed.Value));
@@ -58,7 +59,8 @@ public sealed partial class TalentButton : Component, IChecked
     }
 
     string? IChecked.FindFault() =>
-        requires.Keys.Append(gameValueName).FirstOrDefault(name => typeof(Talent).GetField(name + "PointValue") is null) is { } unknown
+        requires.Keys.Append(gameValueName).FirstOrDefault(name => typeof(Talent).GetField(name + "PointValue") is null)
+            is { } unknown
             ? $"there is no talent \"{unknown}\""
             : null;
 

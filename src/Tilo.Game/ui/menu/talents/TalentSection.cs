@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>One tree of talents, named as its counter of points. It sleeps behind a sign until its milestones are reached.</summary>
+/// <summary>
+/// One tree of talents, named as its counter of points. It sleeps behind a sign until its milestones are reached.
+/// </summary>
 public sealed class TalentSection : Component
 {
     private const int GardenLeaves = 10000;
