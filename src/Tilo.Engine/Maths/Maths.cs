@@ -11,6 +11,12 @@ public static class Maths
     /// <inheritdoc cref="Lerp(float, float, float)"/>
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + ((b - a) * Clamp01(t));
 
+    /// <summary>The shorter turn from one angle to another, from -180 to 180.</summary>
+    public static float Turn(float from, float to) => float.Ieee754Remainder(to - from, 360);
+
+    /// <summary>From one angle to another by the shorter way, with t limited to 0..1.</summary>
+    public static float LerpAngle(float a, float b, float t) => a + (Turn(a, b) * Clamp01(t));
+
     /// <summary>Where a value lies from a to b, limited to 0..1; 0 when they are equal.</summary>
     public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
 

@@ -18,6 +18,9 @@ public static class Layers
     /// <summary>What a boss fires that the hero's shots pass through.</summary>
     public static readonly Layer EnemyShot = Layer.Declare("EnemyShot");
 
+    /// <summary>The ship's beams, which heat meteors.</summary>
+    public static readonly Layer Laser = Layer.Declare("Laser");
+
     /// <summary>Leaves.</summary>
     public static readonly Layer Coin = Layer.Declare("Coin");
 

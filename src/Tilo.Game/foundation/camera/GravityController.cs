@@ -19,7 +19,7 @@ public sealed class GravityController : Component
     protected override void OnFrame()
     {
         firstTimeActivated |= Hero.IsGrounded();
-        var pullsUp = Physics.Gravity.Y >= 0;
+        var pullsUp = WorldGravity.PullsUp;
         if (!firstTimeActivated || pullsUp == topActivated)
             return;
 

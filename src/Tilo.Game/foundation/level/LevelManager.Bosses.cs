@@ -120,8 +120,7 @@ public sealed partial class LevelManager
         if (currentPhase == listPhase.Length - 1 && !Hero.IsOnLastWish)
             GiveLastFlight();
 
-        Physics.Gravity = Physics.Gravity with { Y = -MathF.Abs(Physics.Gravity.Y) };
-        Hero.Owner.Scale = Vector2.One;
+        WorldGravity.PutRight();
     }
 
     private IEnumerator<Wait> SpawnEnemy(Enemy boss)

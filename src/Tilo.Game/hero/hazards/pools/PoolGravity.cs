@@ -15,8 +15,7 @@ public sealed class PoolGravity : Pool
 
         hasBeenActivated = true;
         Find<SoundSource>()?.Play();
-        Physics.Gravity = -Physics.Gravity;
-        Hero.Owner.Scale = new Vector2(1, -Hero.Owner.Scale.Y);
+        WorldGravity.Flip();
         return true;
     }
 }
