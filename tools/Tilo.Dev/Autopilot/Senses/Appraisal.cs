@@ -45,8 +45,8 @@ public static class Appraisal
         Enemy { isDead: true } or BulletManager { ThreatensHero: false } => Effect.Harmless,
         Bave slime => new Effect(EffectKind.Touch, Costs.Hit / 8, Drag: Drag(slime)),
         KillOnContact => Effect.Deadly,
-        Bounce spring =>
-            new Effect(EffectKind.Spring, Strength: spring.bouncePower, Clearance: SpringClearance + spring.offsetCheckBounce),
+        Bounce spring => new Effect(
+            EffectKind.Spring, Costs.Bounce, Strength: spring.bouncePower, Clearance: SpringClearance + spring.offsetCheckBounce),
 
         // One that he touches has flipped already.
         PoolGravity pool => IsAhead(pool) ? new Effect(EffectKind.GravityFlip) : Effect.Harmless,
