@@ -30,6 +30,9 @@ public static class Arena
     public static float FanAngle(int index, int count, float first, float last) =>
         Maths.Lerp(first, last, count > 1 ? (float)index / (count - 1) : 0.5f);
 
+    /// <summary>The rotation that sends a shot, which flies left when it is not rotated, to a height on the hero's line.</summary>
+    public static float AngleTo(Vector2 from, float height) => (from - new Vector2(0, height)).Angle();
+
     /// <summary>Switches off every live object of a kind.</summary>
     public static void HideAll<T>() where T : Component
     {

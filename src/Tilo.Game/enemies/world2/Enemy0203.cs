@@ -1,0 +1,119 @@
+namespace Tilo.Game;
+
+/// <summary>The drake. It hovers over the lava, breathes fans of fire with one gap, and drops eggs that raise a wave.</summary>
+public sealed partial class Enemy0203 : Enemy
+{
+    private const int Breath = 1;
+    private const float DegreesBetweenPuffs = 10;
+    private const float MouthX = -1.25f;
+    private const float ExhaleSeconds = 0.5f;
+    private const float RecoverySeconds = 1;
+
+    /// <summary>So many puffs at each end of the fan are never the missing one.</summary>
+    private const int SurePuffs = 2;
+
+    private const float CorpseGravityScale = 0.25f;
+    private const float CorpseLift = 100;
+    private const float CorpseTorque = 7;
+
+    // The height of its hovering, and its pace in radians a game second.
+    public float amplitude;
+    public float waveFrequence;
+
+    public required Template firebreath;
+    public float fbNormalAttackDelay, fbHardAttackDelay, fbHellAttackDelay;
+
+    /// <summary>The game seconds between two puffs.</summary>
+    public float fireBreathBetweenShot;
+    public Sound? fireBreathSound;
+    public float fireBreathVolume = 1;
+    public required JumpFireBall jumpBall;
+
+    private float timeMouvement;
+    private bool isBreathing;
+
+    private bool IsSinking => MathF.Cos(waveFrequence * timeMouvement) < 0;
+
+    /// <summary>Called by the clip, once it has drawn breath. The fan sweeps the way that the drake is moving.</summary>
+    public void FireBreath()
+    {
+        if (isBreathing)
+            return;
+
+        isBreathing = true;
+        myAudio?.PlaySpecificSound(fireBreathSound, fireBreathVolume, changePitch: true);
+
+        var top = Arena.AngleTo(Position, CameraManager.cameraUpPosition);
+        var bottom = Arena.AngleTo(Position, CameraManager.cameraDownPosition);
+        var (first, last) = IsSinking ? (top, bottom) : (bottom, top);
+        var count = (int)MathF.Ceiling((bottom - top) / DegreesBetweenPuffs);
+        var gap = Dice.Range(SurePuffs, count - SurePuffs);
+        for (var i = 0; i < count && !Hero.isDead; i++)
+        {
+            if (i != gap)
+                Run(SingleFireBreath(Arena.FanAngle(i, count, first, last), fireBreathBetweenShot * i));
+        }
+
+        Run(AnimatorEndBreath((fireBreathBetweenShot * count) + ExhaleSeconds));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        initialEggPosition = eggDrop.LocalPosition;
+        eggDrop.Active = lavaWave.Active = false;
+        popPosition.Y = startPosition.Y = CameraManager.HalfHeight - (LevelCamera.yOffset / 2);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!IsFightOn || popEnemy)
+            return;
+
+        Position = startPosition + new Vector2(0, amplitude * MathF.Sin(waveFrequence * timeMouvement));
+        timeMouvement += TimeManager.deltaTime;
+    }
+
+    protected override void ChooseAttack(int attackNumber)
+    {
+        if (attackNumber == Breath)
+        {
+            timeToFire += ByMode(fbNormalAttackDelay, fbHardAttackDelay, fbHellAttackDelay);
+            myAnim.Set("breathing", true);
+        }
+        else
+        {
+            timeToFire += ByMode(lwNormalAttackDelay, lwHardAttackDelay, lwHellAttackDelay);
+            Run(EggDrop());
+        }
+    }
+
+    protected override void Despawn()
+    {
+        StopRoutines();
+        base.Despawn();
+        jumpBall.Despawn();
+        lavaWave.Active = false;
+        Arena.HideAll<Firebreath>();
+        myAnim.Trigger("dead");
+
+        myRb.GravityScale = CorpseGravityScale;
+        myRb.AddForce(Vector2.UnitY * CorpseLift);
+        myRb.AddTorque(Dice.Range(-CorpseTorque, CorpseTorque));
+    }
+
+    private IEnumerator<Wait> SingleFireBreath(float fireRotation, float delay)
+    {
+        yield return WaitGameSeconds(delay);
+        Arena.Launch(firebreath, Position + new Vector2(MouthX, 0), fireRotation);
+    }
+
+    private IEnumerator<Wait> AnimatorEndBreath(float delay)
+    {
+        yield return WaitGameSeconds(delay);
+        myAnim.Set("breathing", false);
+        yield return WaitGameSeconds(RecoverySeconds);
+        isBreathing = false;
+    }
+}
