@@ -1,6 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
-using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 using Solver = nkast.Aether.Physics2D.Dynamics;
+using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
 namespace Tilo.Engine;
 

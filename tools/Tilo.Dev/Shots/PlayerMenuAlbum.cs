@@ -38,7 +38,8 @@ public sealed class PlayerMenuAlbum : Album
             game.Click(widget);
             game.RunFor(SettlingSeconds);
         }
-    });
+    }
+    );
 
     private static void Veteran(GameData save)
     {
