@@ -7,13 +7,12 @@ public static class EarnedSave
 
     public static void Apply(int world, int mode)
     {
-        var library = new ContentLibrary(new DiskFolder(Path.Combine(Repository.Root, "tools", "Tilo.Dev", "Autopilot")));
-        var plan = library.Bind<Plan>(library.ReadData(PlanFile));
+        var plan = ReadPlan();
         var standing = (mode switch { PlayMode.Normal => plan.normal, PlayMode.Hell => plan.hell, _ => plan.hard })[world - 1];
         var menu = Content.Load<Template>(TiloGame.ScenePaths[0]).Root;
 
         (Progress.level, Progress.experience) = (standing.level, Math.Max(0, _StaticFunction.ExpFromLevel(standing.level)));
-        BuyTalents(plan.talents, standing.points, menu.AllInChildren<TalentButton>(includeInactive: true));
+        BuyTalents(standing.points, menu.AllInChildren<TalentButton>(includeInactive: true));
         foreach (var item in menu.AllInChildren<ItemButton>(includeInactive: true))
         {
             if (item.itemNumber == standing.items && item.IsWearable())
@@ -29,10 +28,20 @@ public static class EarnedSave
         Progress.currentHP = Progress.maxHP;
     }
 
-    /// <summary>Goes down the wish list, leaving out what the talent screen would not sell yet.</summary>
-    private static void BuyTalents(Dictionary<string, int>[] wishList, int points, List<TalentButton> buttons)
+    /// <summary>The talents in the order in which they are bought, each with the level wanted by then.</summary>
+    public static IEnumerable<(string Talent, int Level)> WishList() =>
+        ReadPlan().talents.SelectMany(wishes => wishes).Select(wish => (wish.Key, wish.Value));
+
+    private static Plan ReadPlan()
     {
-        foreach (var (name, wanted) in wishList.SelectMany(wishes => wishes))
+        var library = new ContentLibrary(new DiskFolder(Path.Combine(Repository.Root, "tools", "Tilo.Dev", "Autopilot")));
+        return library.Bind<Plan>(library.ReadData(PlanFile));
+    }
+
+    /// <summary>Goes down the wish list, leaving out what the talent screen would not sell yet.</summary>
+    private static void BuyTalents(int points, List<TalentButton> buttons)
+    {
+        foreach (var (name, wanted) in WishList())
         {
             var button = buttons.Single(button => button.gameValueName == name);
             var affordable = button.IsAvailable() ? points - Talents.spendPoint : 0;

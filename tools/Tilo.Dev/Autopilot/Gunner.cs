@@ -61,7 +61,7 @@ public sealed class Gunner(Hands hands, Lookout lookout)
             nextShot = TimeManager.time + Hero.weapon.delayManualShoot;
     }
 
-    private static Collider? SkipButton()
+    public static Collider? SkipButton()
     {
         foreach (var collider in Clock.Scale == 0 ? Physics.Colliders : [])
         {

@@ -1,0 +1,69 @@
+namespace Tilo.Dev;
+
+/// <summary>Spends the purse on talents and puts on the best items, by clicking in the player menu.</summary>
+public sealed class Shopper(HeadlessGame game, Wayfinder way)
+{
+    private const int ZoomOutNotches = -30;
+
+    private readonly (string Talent, int Level)[] wishList = [.. EarnedSave.WishList()];
+
+    public void CollectGift()
+    {
+        if (way.Use(nameof(MainMenuManager.Tree_Click)))
+            way.Use(nameof(MainMenuManager.GetLeaves));
+    }
+
+    /// <summary>Buys down the wish list. Leaves that are not spent blow away, so it takes any wish that it can pay for.</summary>
+    public void BuyTalents()
+    {
+        if (!way.Use(nameof(MainMenuManager.Talent_Click)))
+            return;
+
+        while (NextWish() is { } talent)
+        {
+            var (button, owned) = (talent.Get<Button>(), talent.currentValue);
+            way.Persist(() => talent.currentValue > owned, () =>
+            {
+                if (HeadlessGame.IsInReach(button))
+                    game.ClickAt(button.ScreenCenter);
+                else if (!way.Acknowledge())
+                    ZoomOut();
+            });
+        }
+    }
+
+    public void WearBestItems()
+    {
+        if (!way.Use(nameof(MainMenuManager.Equipment_Click)))
+            return;
+
+        foreach (var slot in (ItemType[])[ItemType.weapon, ItemType.shield, ItemType.helm])
+        {
+            var best = Scenes.FindAll<ItemButton>(includeInactive: true)
+                .Where(item => item.itemType == slot && item.IsAvailable() && item.IsWearable())
+                .MaxBy(item => (item.levelMode, item.levelNumber));
+            if (best is not { equipped: false })
+                continue;
+
+            if (!best.IsLive)
+                way.Use($"Display{char.ToUpperInvariant(slot.ToString()[0])}{slot.ToString()[1..]}");
+            way.Persist(() => best.equipped, () => game.ClickAt(best.Get<Button>().ScreenCenter));
+        }
+    }
+
+    private TalentButton? NextWish()
+    {
+        var buttons = Scenes.FindAll<TalentButton>(includeInactive: true).ToDictionary(button => button.gameValueName);
+        return wishList
+            .Where(wish => Talents[wish.Talent] < Math.Min(wish.Level, buttons[wish.Talent].maxValue))
+            .Select(wish => buttons[wish.Talent])
+            .FirstOrDefault(button => button.IsAvailable() && button.Price <= Progress.leaf);
+    }
+
+    private void ZoomOut()
+    {
+        game.TryUse(nameof(MainMenuManager.DeselectAllTalent));
+        game.PointAt(Graphics.Screen.Size / 2);
+        Input.Mouse.TurnWheel(ZoomOutNotches);
+    }
+}
