@@ -88,6 +88,18 @@ public static partial class _StaticFunction
         show(1);
     }
 
+    /// <inheritdoc cref="OverRealSeconds"/>
+    public static IEnumerator<Wait> OverGameSeconds(float seconds, Action<float> show)
+    {
+        for (var elapsed = 0f; elapsed < seconds; elapsed += TimeManager.deltaTime)
+        {
+            show(elapsed / seconds);
+            yield return Wait.Frame;
+        }
+
+        show(1);
+    }
+
     /// <summary>Switches a whole tree off, or switches on its root and every branch that is off.</summary>
     public static void SetActiveRecursively(SceneObject rootObject, bool active)
     {

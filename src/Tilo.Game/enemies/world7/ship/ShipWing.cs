@@ -1,0 +1,41 @@
+namespace Tilo.Game;
+
+/// <summary>One side of the ship: two pods on a link.</summary>
+public sealed class ShipWing : Component
+{
+    private const float FoldedLength = 1;
+
+    public required ShipPart inner;
+    public required ShipPart outer;
+    public required Sprite link;
+    public required SceneObject linkParticles;
+
+    public bool IsLinked => link.IsLive;
+
+    /// <summary>Spreads the pods out, until the outer one is <paramref name="span"/> from the centre and the inner one fills the gap.</summary>
+    public void Unfold(float span, ShipPart centre, float share)
+    {
+        var side = Math.Sign(outer.shipNumber);
+        var length = Maths.Lerp(FoldedLength, span, share);
+        var middle = (span - (outer.mySprite.Size.Y / 2) + (centre.mySprite.Size.Y / 2)) / 2;
+        outer.Owner.LocalPosition = new Vector2(0, side * length);
+        inner.Owner.LocalPosition = new Vector2(0, side * Maths.Lerp(FoldedLength / 2, middle, share));
+        link.Size = link.Size.WithY(length);
+    }
+
+    /// <summary>A wrecked inner pod is held in place, and misfires, for as long as the outer one is whole.</summary>
+    public void Lose(ShipPart pod)
+    {
+        if (!outer.IsDead())
+        {
+            pod.Break();
+            return;
+        }
+
+        if (inner.isBroken)
+            inner.FallOff();
+        pod.FallOff();
+        if (inner.IsDead())
+            (link.Owner.Active, linkParticles.Active) = (false, true);
+    }
+}
