@@ -4,6 +4,7 @@ namespace Tilo.Dev;
 public sealed class Monkey(HeadlessGame game, DiceCup dice)
 {
     private static readonly Key[] Keys = [Key.Space, Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.W, Key.S, Key.R, Key.LeftControl];
+    private static readonly PadAxis[] Sticks = [PadAxis.LeftX, PadAxis.LeftY, PadAxis.RightX, PadAxis.RightY];
     private static readonly int[] FrameRates = [30, 60, 120];
 
     private static readonly Resolution[] Sizes =
@@ -80,7 +81,7 @@ public sealed class Monkey(HeadlessGame game, DiceCup dice)
         if (Coin)
             pad?.Set(dice.Pick(Enum.GetValues<PadButton>()), Coin);
         else
-            pad?.Set(dice.Pick(Enum.GetValues<PadAxis>()), Coin ? 0 : dice.Range(-1f, 1f));
+            pad?.Set(dice.Pick(Sticks), Coin ? 0 : dice.Range(-1f, 1f));
     }
 
     private void PlugOrUnplugPad()

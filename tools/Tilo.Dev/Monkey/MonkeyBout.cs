@@ -19,6 +19,7 @@ public sealed class MonkeyBout : IDisposable
             IsMobile = dice.Chance(15),
             SystemLanguage = dice.Pick(["en", "fr", "de", "it", "es", "zh", "xx"]),
         });
+        Input.Touches.IsSupported = Platform.IsMobile;
         monkey = new Monkey(game, dice);
     }
 
