@@ -15,12 +15,17 @@ public sealed class JumpFireBall : AttackObject
     public float normalDamage, hardDamage, hellDamage;
 
     private SceneObject parent = null!;
+    private Vector2 parkingSpot;
     private float timeToFire;
     private float horizontalSpeed;
 
     public bool ballActivated { get; private set; }
 
-    protected override void OnCreate() => parent = Owner.Parent!;
+    protected override void OnCreate()
+    {
+        (parent, parkingSpot) = (Owner.Parent!, Owner.LocalPosition);
+        myRb.Kind = BodyKind.Kinematic;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -53,6 +58,7 @@ public sealed class JumpFireBall : AttackObject
         var right = CameraManager.cameraRightPosition;
         Owner.SetParent(null);
         Position = new Vector2(Dice.Range(right / 2, right / 1.5f), TakeOffHeight);
+        myRb.Kind = BodyKind.Dynamic;
         myRb.Velocity = new Vector2(-horizontalSpeed * Dice.Range(0.75f, 1.25f), VerticalSpeed * Dice.Range(0.85f, 1.15f));
         ballActivated = true;
         timeToFire = TimeManager.time + (timeBetweenBall * Dice.Range(0.75f, 1.25f));
@@ -62,6 +68,9 @@ public sealed class JumpFireBall : AttackObject
     private void DisableBall()
     {
         ballActivated = false;
+        myRb.Kind = BodyKind.Kinematic;
+        myRb.Stop();
         Owner.SetParent(parent);
+        Owner.LocalPosition = parkingSpot;
     }
 }
