@@ -23,6 +23,9 @@ public sealed class HeadlessPlatform(IFolder contentFolder) : IPlatform
 
     public bool Draws { get; init; }
 
+    /// <summary>Background work really runs in the background, which makes a game unrepeatable.</summary>
+    public bool UsesThreads { get; init; }
+
     public string SystemLanguage { get; init; } = "en";
 
     public List<string> LogLines { get; } = [];
@@ -37,6 +40,8 @@ public sealed class HeadlessPlatform(IFolder contentFolder) : IPlatform
 
     public Task RunInBackground(Action work)
     {
+        if (UsesThreads)
+            return Task.Run(work);
         work();
         return Task.CompletedTask;
     }

@@ -77,13 +77,13 @@ internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
             _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    public void Draw(Renderer renderer)
+    public void Draw(Action<SKCanvas, GRContext> paint)
     {
         if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
             return;
 
         var canvas = surface.Begin(new SKSizeI(PixelSize.Width, PixelSize.Height), new SKSizeI(Size.Width, Size.Height));
-        renderer.Draw(canvas, surface.Context);
+        paint(canvas, surface.Context);
         surface.Present(Place);
     }
 

@@ -5,6 +5,8 @@ internal sealed class SampledSound(float length, Func<float[]> synthesise) : Sou
 {
     private float[]? samples;
 
+    public bool IsReady => samples is not null;
+
     public override float[] Render() => samples ??= synthesise();
 
     public override void Release() => samples = null;

@@ -8,6 +8,7 @@ public sealed partial class ContentLibrary(IFolder folder)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, DataNode> parsed = [];
+    private readonly Dictionary<string, object> documents = [];
     private readonly HashSet<string> filesRead = [];
     private readonly Dictionary<(Type Kind, string Path), object> assets = [];
     private readonly Dictionary<object, List<object>> references = new(ReferenceEqualityComparer.Instance);
@@ -70,6 +71,17 @@ public sealed partial class ContentLibrary(IFolder folder)
         catch (AggregateException failures)
         {
             ExceptionDispatchInfo.Throw(failures.InnerExceptions[0]);
+        }
+    }
+
+    /// <summary>What <paramref name="parse"/> makes of a file's name and text, shared by all the assets in that file.</summary>
+    internal T ParseOnce<T>(string file, Func<string, string, T> parse) where T : class
+    {
+        lock (gate)
+        {
+            if (!documents.TryGetValue(file, out var document))
+                documents[file] = document = parse(file, ReadText(file));
+            return (T)document;
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Tilo.Engine;
 
 /// <summary>Draws a picture at its object: a whole posed figure, or a stretched or tiled area.</summary>
-public sealed class Sprite : Drawable, IPosable
+public sealed class Sprite : Drawable, IPosable, IPreparesAssets
 {
     /// <summary>How far, in picture sizes, a pose may carry a part outside the bounds.</summary>
     private const float PoseReach = 1;
@@ -44,6 +44,21 @@ public sealed class Sprite : Drawable, IPosable
             var size = Size;
             var corner = Picture is null ? -size / 2 : Picture.Bounds.Min * (size / Picture.Bounds.Size);
             return Rect.At(corner, size);
+        }
+    }
+
+    void IPreparesAssets.PrepareAssets()
+    {
+        if ((Material?.Picture ?? Picture) is not { } picture)
+            return;
+
+        var isTiled = Fill == SpriteFill.Tiled;
+        var stretch = isTiled || picture.Borders != default ? Vector2.One : Size / picture.Bounds.Size;
+        var scale = Vector2.Abs(Owner.WorldScale * stretch / (Material?.TextureScale ?? Vector2.One));
+        if (MathF.Max(scale.X, scale.Y) is > 0 and var largest)
+        {
+            var mayRepeat = isTiled || Material is { MovesTexture: true } || picture.LooksLikePattern;
+            picture.PrepareFor(Graphics.UsualPixelsPerUnit * largest, mayRepeat);
         }
     }
 

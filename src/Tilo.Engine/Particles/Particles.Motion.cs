@@ -12,6 +12,17 @@ public sealed partial class Particles
 
     public override bool MayShowIn(Rect view) => Count > 0 && base.MayShowIn(view);
 
+    void IPreparesAssets.PrepareAssets()
+    {
+        const float FewestPixelsPerUnit = 4;
+        const int Samples = 8;
+        var growth = Enumerable.Range(0, Samples + 1).Max(sample => SizeOverLife.At((float)sample / Samples));
+        var largest = Size.Max * growth * MathF.Max(1, Stretch) * Graphics.UsualPixelsPerUnit;
+        // Particles grow and shrink through every size, and all the smaller ones together cost a third of the largest.
+        for (var density = largest; density >= FewestPixelsPerUnit; density /= 2)
+            Picture?.PrepareFor(density);
+    }
+
     public override void Draw(Painter painter)
     {
         if (Picture is null)

@@ -2,7 +2,7 @@ namespace Tilo.Engine;
 
 /// <summary>An effect of many small pictures. It runs even when it is not drawn, as some particles are gameplay.</summary>
 [HookOrder(Create = HookOrderAttribute.Engine)]
-public sealed partial class Particles : Drawable
+public sealed partial class Particles : Drawable, IPreparesAssets
 {
     private Particle[] particles = [];
     private bool isCycling;

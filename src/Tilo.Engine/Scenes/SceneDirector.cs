@@ -10,6 +10,7 @@ public sealed class SceneDirector
     private readonly List<Scene> loaded;
     private readonly Queue<SceneObject> doomed = new();
     private (int Index, Task Preparation)? pending;
+    private (int Index, Task Preparation)? preloaded;
 
     internal SceneDirector(IReadOnlyList<string> paths)
     {
@@ -36,11 +37,10 @@ public sealed class SceneDirector
     }
 
     /// <summary>Reads and prepares a scene in the background, and switches to it at the start of a later frame.</summary>
-    public void LoadAsync(int index)
-    {
-        var content = Content;
-        pending ??= (index, Platform.RunInBackground(() => content.Prepare(content.Load<Template>(paths[index]))));
-    }
+    public void LoadAsync(int index) => pending ??= (index, Preparation(index));
+
+    /// <summary>Begins the background work of a <see cref="LoadAsync"/> that is to follow.</summary>
+    public void Preload(int index) => Preparation(index);
 
     /// <summary>Adds a scene over the active one, until the next change of scene.</summary>
     public void AddOverlay(string path)
@@ -108,6 +108,14 @@ public sealed class SceneDirector
             scene.Roots[^1].RemoveNow();
     }
 
+    private Task Preparation(int index)
+    {
+        var content = Content;
+        if (preloaded?.Index != index)
+            preloaded = (index, Platform.RunInBackground(() => content.Prepare(content.Load<Template>(paths[index]))));
+        return preloaded.Value.Preparation;
+    }
+
     private void UnloadScenes()
     {
         for (var i = loaded.Count - 1; i > 0; i--)
@@ -117,6 +125,7 @@ public sealed class SceneDirector
 
     private void SwitchTo(int index)
     {
+        preloaded = null;
         UnloadScenes();
         Content.ReleaseAllBut([Content.Load<Template>(paths[index])]);
         Active = new Scene(paths[index], index);

@@ -20,12 +20,18 @@ public sealed partial class HeadlessGame
     /// <summary>Opens a world as the level list would. Its first frame has not run yet.</summary>
     public void StartWorld(int world, int mode = PlayMode.Normal)
     {
+        ChooseWorld(world, mode);
+        Scenes.Load(world);
+    }
+
+    /// <summary>Notes the choice that the level list would, and loads nothing.</summary>
+    public void ChooseWorld(int world, int mode)
+    {
         var save = LoadSave();
         save.currentLevel = world;
         save.currentDifficulty = mode;
         _GameData.isStory = mode != PlayMode.Arcade;
         _GameData.currentLevelName = Shortcuts.Localize($"player_level_name_{world:00}");
-        Scenes.Load(world);
     }
 
     /// <summary>Plays through a world's intro until the hero has landed.</summary>

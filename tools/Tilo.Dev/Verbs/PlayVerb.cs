@@ -33,14 +33,6 @@ public sealed class PlayVerb : Verb
         boss.AcceptOnlyFromAmong("1", "2", "3");
     }
 
-    private enum Mode
-    {
-        Normal = PlayMode.Normal,
-        Hard = PlayMode.Hard,
-        Hell = PlayMode.Hell,
-        Arcade = PlayMode.Arcade,
-    }
-
     protected override (bool Succeeded, object Report) Run(ParseResult arguments)
     {
         using var game = Start(arguments);

@@ -16,7 +16,7 @@ public sealed partial class Painter
             return;
 
         // The pose is left out of the density, or every squash and stretch would ask for new pixels.
-        var rasters = picture.Rasters.PartsAt(density);
+        var rasters = Pick(picture.Rasters.Parts, picture.Rasters.LevelFor(density));
         var brush = BrushFor(null, material);
         if (pose is null && rasters is [{ } only] && !picture.Parts[0].IsHidden)
         {
@@ -53,7 +53,7 @@ public sealed partial class Painter
 
         var toDevice = transform * View;
         var density = DensityOf(Matrix3x2.CreateScale(area.Size / tiles.Size / picture.Bounds.Size) * toDevice);
-        var raster = picture.Rasters.WholeAt(density);
+        var raster = Pick(picture.Rasters.Whole, picture.Rasters.LevelFor(density));
 
         // Repeating where one copy is enough would bleed its far edge into the near one.
         var wrap = (tiles.Min.X < -Slack || tiles.Max.X > 1 + Slack ? Wrap.X : Wrap.None)
@@ -70,7 +70,7 @@ public sealed partial class Painter
         Material? material = null)
     {
         var toDevice = transform * View;
-        var raster = picture.Rasters.WholeAt(DensityOf(toDevice) * borderScale);
+        var raster = Pick(picture.Rasters.Whole, picture.Rasters.LevelFor(DensityOf(toDevice) * borderScale));
         var (texture, slot) = Place(raster);
         var brush = BrushFor(texture, material);
         var color = Shade(tint, material);
@@ -100,6 +100,8 @@ public sealed partial class Painter
         whole.Bottom - fractions.Max.Y * whole.Height,
         whole.Left + fractions.Max.X * whole.Width,
         whole.Bottom - fractions.Min.Y * whole.Height);
+
+    private T Pick<T>(RasterLadder<T> ladder, int level) where T : class => isLive ? ladder.Near(level) : ladder.At(level);
 
     private void PlaceParts(Picture picture, Pose? pose, Matrix3x2 toDevice, float alpha)
     {

@@ -43,10 +43,14 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
 
     internal PictureRasters Rasters { get; }
 
-    public static Picture Load(AssetSource source) => Parse(source.File, source.ReadText(), source.Fragment);
+    internal bool LooksLikePattern => Parts.Count == 1 && Bounds.Width >= NarrowestPattern;
+
+    public static Picture Load(AssetSource source) =>
+        new(new SvgSource(source.File, source.Library.ParseOnce(source.File, SvgSource.ParseXml), source.Fragment));
 
     /// <summary>Reads a file's picture, or the one of its several that has the given id.</summary>
-    public static Picture Parse(string file, string svg, string? id = null) => new(new SvgSource(file, svg, id));
+    public static Picture Parse(string file, string svg, string? id = null) =>
+        new(new SvgSource(file, SvgSource.ParseXml(file, svg), id));
 
     /// <summary>The ids of the pictures in a file that holds several; none for a file that is one picture.</summary>
     public static IReadOnlyList<string> NamesIn(string file, string svg) => SvgSource.NamesIn(file, svg);
@@ -67,7 +71,7 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
     {
         // Only a guess at how it will be drawn; a wrong one is made good at the first draw.
         if (!Rasters.IsPrepared)
-            PrepareFor(Graphics.UsualPixelsPerUnit, tiled: Parts.Count == 1 && Bounds.Width >= NarrowestPattern);
+            PrepareFor(Graphics.UsualPixelsPerUnit, tiled: LooksLikePattern);
     }
 
     public void Release() => Rasters.Release();
@@ -80,9 +84,9 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
             return;
 
         if (tiled || Borders != default)
-            Rasters.WholeAt(pixelsPerUnit);
+            Rasters.Whole.At(Rasters.LevelFor(pixelsPerUnit));
         else
-            Rasters.PartsAt(pixelsPerUnit);
+            Rasters.Parts.At(Rasters.LevelFor(pixelsPerUnit));
     }
 
     private int CountAncestors(int part) => Parts[part].Parent < 0 ? 0 : 1 + CountAncestors(Parts[part].Parent);

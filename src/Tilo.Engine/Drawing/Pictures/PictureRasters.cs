@@ -4,64 +4,53 @@ using Svg.Skia;
 namespace Tilo.Engine;
 
 /// <summary>A picture's pixels, made on demand in steps of density, so that it is sharp at any size.</summary>
-internal sealed class PictureRasters(SvgSource source)
+internal sealed class PictureRasters
 {
     // Every second level doubles the density: these two are 8 and 512 pixels to the unit.
-    private const int LowestLevel = 6;
-    private const int HighestLevel = 18;
+    public const int LowestLevel = 6;
+    public const int HighestLevel = 18;
+
     private const float LargestSide = 4096;
 
     /// <summary>Enlarging by this much does not show, and spares the next level's double memory.</summary>
     private const float Tolerance = 1.05f;
 
-    private readonly Raster?[]?[] parts = new Raster?[]?[HighestLevel + 2];
-    private readonly Raster?[] wholes = new Raster?[HighestLevel + 2];
-    private readonly float highestDensity = LargestSide / MathF.Max(source.Bounds.Width, source.Bounds.Height);
-
-    /// <summary>A loading scene prepares pictures on other threads while the current one still draws them.</summary>
+    private readonly SvgSource source;
+    private readonly float highestDensity;
     private readonly Lock gate = new();
+    private SKPicture?[]? drawings;
 
-    private SKSvg[]? drawings;
+    public PictureRasters(SvgSource source)
+    {
+        this.source = source;
+        highestDensity = LargestSide / MathF.Max(source.Bounds.Width, source.Bounds.Height);
+        Parts = new RasterLadder<Raster?[]>(gate, RasteriseParts);
+        Whole = new RasterLadder<Raster>(gate, RasteriseWhole);
+    }
+
+    /// <summary>Each part, cropped to what it covers; null where it covers nothing.</summary>
+    public RasterLadder<Raster?[]> Parts { get; }
+
+    /// <summary>The figure at rest, over exactly its bounds.</summary>
+    public RasterLadder<Raster> Whole { get; }
 
     public bool IsPrepared => drawings is not null;
 
-    private SKSvg[] Drawings => drawings ??= [.. source.Parts.Select((_, part) => SKSvg.CreateFromSvg(source.DocumentOf(part)))];
-
-    /// <summary>Each part, cropped to what it covers; null where it covers nothing.</summary>
-    public Raster?[] PartsAt(float pixelsPerUnit)
-    {
-        var level = LevelFor(pixelsPerUnit);
-
-        // The next finer level looks as good, and spares what shrinks or wobbles from asking for each in turn.
-        if ((parts[level] ?? parts[level + 1]) is { } ready)
-            return ready;
-
-        lock (gate)
-            return parts[level] ??= RasteriseParts(level);
-    }
-
-    /// <summary>The figure at rest, over exactly its bounds.</summary>
-    public Raster WholeAt(float pixelsPerUnit)
-    {
-        var level = LevelFor(pixelsPerUnit);
-        lock (gate)
-            return wholes[level] ?? wholes[level + 1] ?? (wholes[level] = RasteriseWhole(level));
-    }
+    // Only the recorded drawing is kept, as the document behind it is many times larger.
+    private SKPicture?[] Drawings =>
+        drawings ??= [.. source.Parts.Select((_, part) => SKSvg.CreateFromSvg(source.DocumentOf(part)).Picture)];
 
     public void Release()
     {
         using var held = gate.EnterScope();
-        foreach (var raster in parts.SelectMany(level => level ?? []).Concat(wholes))
+        foreach (var raster in Parts.TakeAll().SelectMany(level => level).Concat(Whole.TakeAll()))
             raster?.Dispose();
         foreach (var drawing in drawings ?? [])
-            drawing.Dispose();
-
-        Array.Clear(parts);
-        Array.Clear(wholes);
+            drawing?.Dispose();
         drawings = null;
     }
 
-    private int LevelFor(float pixelsPerUnit)
+    public int LevelFor(float pixelsPerUnit)
     {
         var density = MathF.Min(pixelsPerUnit / Tolerance, highestDensity);
         return Math.Clamp(BitOperations.Log2((uint)(density * density)) + 1, LowestLevel, HighestLevel);
@@ -105,7 +94,7 @@ internal sealed class PictureRasters(SvgSource source)
 
     private void Draw(int part, SKBitmap bitmap)
     {
-        if (Drawings[part].Picture is not { } drawing)
+        if (Drawings[part] is not { } drawing)
             return;
 
         using var canvas = new SKCanvas(bitmap);

@@ -15,10 +15,10 @@ internal sealed partial class SvgSource
     private readonly XElement picture;
     private readonly List<List<XElement>> partShapes = [];
 
-    public SvgSource(string file, string text, string? id)
+    public SvgSource(string file, XElement root, string? id)
     {
         this.file = file;
-        root = ParseXml(file, text);
+        this.root = root;
         picture = FindPicture(id);
         Name = id is null ? file : $"{file}#{id}";
         Bounds = ReadBounds();
@@ -40,7 +40,7 @@ internal sealed partial class SvgSource
 
     public static string[] NamesIn(string file, string text) => [.. PicturesIn(ParseXml(file, text)).Select(IdOf)];
 
-    private static XElement ParseXml(string file, string text)
+    public static XElement ParseXml(string file, string text)
     {
         try
         {

@@ -39,7 +39,8 @@ public sealed class Image : Graphic, IPosable, IPreparesAssets
         // Nothing is laid out yet: without a size of its own, it is taken to be shown as drawn.
         var fit = (Find<Widget>()?.Size ?? Vector2.Zero) / picture.Bounds.Size;
         var scale = MathF.Min(fit.X, fit.Y);
-        picture.PrepareFor(Canvas.PixelsPerUnit * (scale > 0 && picture.Borders == default ? scale : Picture.SvgUnitsPerUnit));
+        var canvasUnits = scale > 0 && picture.Borders == default ? scale : Picture.SvgUnitsPerUnit;
+        picture.PrepareFor(Canvas.PixelsPerUnit * canvasUnits, tiled: Fit == ImageFit.Repeat);
     }
 
     /// <summary>Lets a control show its state without touching the picture that the game has set.</summary>

@@ -3,13 +3,15 @@ namespace Tilo.Game;
 /// <summary>Routines that the whole game shares.</summary>
 public static partial class _StaticFunction
 {
+    public const float LoadingOverlaySeconds = 1.5f;
+
     private const string LoadingOverlay = "shared/loading";
-    private const float LoadingOverlaySeconds = 1.5f;
 
     /// <summary>Covers the screen for a moment, then changes to a scene: 0 for the menu, or a world's number.</summary>
     public static IEnumerator<Wait> LoadingScene(int scene)
     {
         Scenes.AddOverlay(LoadingOverlay);
+        Scenes.Preload(scene);
         yield return Wait.RealSeconds(LoadingOverlaySeconds);
         Scenes.LoadAsync(scene);
         yield return Wait.Until(() => !Scenes.IsLoading);

@@ -1,0 +1,56 @@
+namespace Tilo.Engine;
+
+/// <summary>The same pixels at several levels of density, each made when it is first needed.</summary>
+/// <param name="gate">Held while rasterising: a loading scene prepares pictures that the current one still draws.</param>
+/// <param name="rasterise">Makes one level.</param>
+internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T : class
+{
+    // How often a level is missed before it is made. What only pops up or shrinks away passes through sooner.
+    private const int PatienceWhenBlurred = 6;
+    private const int PatienceWhenTooFine = 60;
+
+    private readonly T?[] rungs = new T?[PictureRasters.HighestLevel + 2];
+    private readonly int[] misses = new int[PictureRasters.HighestLevel + 1];
+
+    /// <summary>The levels that are ready.</summary>
+    public IEnumerable<int> Levels => Enumerable.Range(0, rungs.Length).Where(level => rungs[level] is not null);
+
+    /// <summary>The pixels for a level, made now if they are missing.</summary>
+    public T At(int level)
+    {
+        if (Ready(level) is { } ready)
+            return ready;
+
+        lock (gate)
+            return Ready(level) ?? (rungs[level] = rasterise(level));
+    }
+
+    /// <summary>Holds no frame up: another level stands in while the right one is made in the background.</summary>
+    public T Near(int level)
+    {
+        if (Ready(level) is { } ready)
+            return ready;
+
+        var finer = Array.FindIndex(rungs, level, static rung => rung is not null);
+        if ((finer >= 0 ? rungs[finer] : Array.FindLast(rungs, static rung => rung is not null)) is not { } standIn)
+            return At(level);
+
+        if (++misses[level] == (finer >= 0 ? PatienceWhenTooFine : PatienceWhenBlurred))
+            MakeInBackground(level);
+        return standIn;
+    }
+
+    /// <summary>Forgets every level, and hands them over to be disposed of.</summary>
+    public T[] TakeAll()
+    {
+        T[] taken = [.. rungs.OfType<T>()];
+        Array.Clear(rungs);
+        Array.Clear(misses);
+        return taken;
+    }
+
+    // The next finer level looks as good, and spares what shrinks or wobbles from asking for each in turn.
+    private T? Ready(int level) => rungs[level] ?? rungs[level + 1];
+
+    private void MakeInBackground(int level) => Platform.RunInBackground(() => At(level));
+}

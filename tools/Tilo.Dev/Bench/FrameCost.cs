@@ -1,0 +1,7 @@
+namespace Tilo.Dev;
+
+/// <summary>What one frame took.</summary>
+/// <param name="CpuMs">Processor time to simulate it and hand it to the canvas.</param>
+/// <param name="Bytes">The garbage that this made.</param>
+/// <param name="WholeMs">Plain time from its start until it was on the screen.</param>
+internal readonly record struct FrameCost(double CpuMs, long Bytes, double WholeMs);
