@@ -14,6 +14,11 @@ public sealed class AnimationSet : IAsset<AnimationSet>
 
     public IEnumerable<string> ClipNames => Clips.Select(clip => clip.Name);
 
+    public IEnumerable<string> ParameterNames => Parameters.Select(parameter => parameter.Name);
+
+    /// <summary>The clips that play only when code asks for them by name: no transition leads there.</summary>
+    public IEnumerable<string> UnlinkedClips => Clips.Skip(1).Except(Transitions.Select(way => way.To)).Select(clip => clip.Name);
+
     /// <summary>The ways to the objects below the animator that the clips move.</summary>
     public IEnumerable<string> MovedObjects => Channels.Where(channel => channel.IsObject).Select(channel => channel.Target);
 

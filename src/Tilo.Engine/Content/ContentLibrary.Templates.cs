@@ -8,6 +8,10 @@ public sealed partial class ContentLibrary
 
     private readonly Dictionary<string, Func<DataNode, DataNode>> macros = [];
     private readonly Dictionary<string, Type> componentTypes = ComponentsIn(typeof(Component).Assembly).ToDictionary(type => type.Name);
+    private readonly List<Template> inlineTemplates = [];
+
+    /// <summary>The templates that are written out in a field, and so are not among the <see cref="Assets"/>.</summary>
+    public IReadOnlyList<Template> InlineTemplates => inlineTemplates;
 
     /// <summary>Lets content use the components of an assembly, by their class names.</summary>
     public void AddComponents(Assembly assembly)
@@ -26,6 +30,14 @@ public sealed partial class ContentLibrary
     public DataNode Inherit(DataNode node, string extension) => Inherit(node, extension, 0);
 
     internal Type? FindComponentType(string name) => componentTypes.GetValueOrDefault(name);
+
+    internal Template BuildInline(DataNode node, string name)
+    {
+        var template = new Template(this, node, $"{node.File}:{node.Line}", name).BindFields();
+        lock (gate)
+            inlineTemplates.Add(template);
+        return template;
+    }
 
     /// <summary>The names of the templates in a file that holds several.</summary>
     internal IEnumerable<string> NamesIn(string path, DataNode reference) => Locate(path, [".json"], reference).ReadData().AsTable().Keys;

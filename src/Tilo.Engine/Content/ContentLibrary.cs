@@ -10,12 +10,16 @@ public sealed partial class ContentLibrary(IFolder folder)
     private readonly Dictionary<string, DataNode> parsed = [];
     private readonly Dictionary<string, object> documents = [];
     private readonly HashSet<string> filesRead = [];
+    private readonly HashSet<(string File, string Name)> namesRead = [];
     private readonly Dictionary<(Type Kind, string Path), object> assets = [];
     private readonly Dictionary<object, List<object>> references = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<List<object>> loading = new();
 
     /// <summary>Every file that has been read so far.</summary>
     public IReadOnlySet<string> FilesRead => filesRead;
+
+    /// <summary>What has been picked so far out of the files that hold several things.</summary>
+    public IReadOnlySet<(string File, string Name)> NamesRead => namesRead;
 
     /// <summary>Every asset that has been loaded so far, with its path.</summary>
     public IEnumerable<(string Path, object Asset)> Assets => assets.Select(entry => (entry.Key.Path, entry.Value));
@@ -136,7 +140,11 @@ public sealed partial class ContentLibrary(IFolder folder)
     {
         var parts = path.Split('#', 2);
         if (extensions.Select(extension => parts[0] + extension).FirstOrDefault(folder.Exists) is { } file)
+        {
+            if (parts is [_, var name])
+                namesRead.Add((file, name));
             return new AssetSource(this, path, file, parts.ElementAtOrDefault(1));
+        }
 
         var cause = $"there is no file {parts[0]}{string.Join(" or ", extensions)}";
         throw reference?.Error(cause) ?? new ContentException(path, 1, cause);

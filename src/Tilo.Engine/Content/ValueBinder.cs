@@ -55,7 +55,7 @@ internal sealed class ValueBinder(ContentLibrary library, SceneObject? scope)
     private object? ReadReference(Type type, DataNode node)
     {
         if (type == typeof(Template) && node.Kind == DataKind.Table)
-            return new Template(library, node, $"{node.File}:{node.Line}", NameOfInline(node)).BindFields();
+            return library.BuildInline(node, NameOfInline(node));
         if (type == typeof(SceneObject))
             return ObjectReference.FindObject(ScopeFor(node), node.AsText(), node);
         if (type == typeof(MethodCall))

@@ -64,6 +64,20 @@ public sealed class MeadowBossTests
     }
 
     [Fact]
+    public void AHenBeatenOnHerWayBackScrollsAwayWithTheGround()
+    {
+        using var fight = new BossFight(1, 2);
+        fight.Strike(fight.Foe.healthPointMax * 0.11f);
+        fight.Game.RunUntil(() => fight.Foe.myRb.Velocity.X > 0);
+
+        fight.Strike(fight.Foe.healthPoint);
+        var place = fight.Foe.Owner.LocalPosition.X;
+        fight.Game.RunFor(0.5f);
+
+        Assert.Equal(place, fight.Foe.Owner.LocalPosition.X, 0.05);
+    }
+
+    [Fact]
     public void TheHenHopsOverABullet()
     {
         using var fight = new BossFight(1, 2);
@@ -101,5 +115,8 @@ public sealed class MeadowBossTests
         game.Press(Key.Escape);
         game.RunUntil(() => Hud.endUI.Active);
         Assert.Equal((1, false, false), (Progress.enemyKilled, Hero.isDead, LevelManager.endingScene));
+
+        game.StartWorld(1);
+        game.RunUntil(() => Level.blockStart.X < -2, realSeconds: 3);
     }
 }

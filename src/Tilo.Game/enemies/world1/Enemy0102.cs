@@ -83,6 +83,8 @@ public sealed class Enemy0102 : Enemy
 
     protected override void Despawn()
     {
+        // Her feet have no grip: beaten in a charge, she would slide on out of the view.
+        myRb.Velocity = myRb.Velocity.WithX(0);
         base.Despawn();
         myAnim.Trigger("dead");
         Arena.HideAll<Oeuf>();

@@ -31,7 +31,6 @@ public sealed partial class PlayerController
         var isGliding = wantToPlane && CanPlane;
         planingCloud.Active = isGliding;
         myAnim.Set("gliding", isGliding);
-        myAnim.Set("gliding", isGliding);
         SetGlideBonus(isGliding && Talents.buffPower >= 1);
         if (!isGliding)
             return;

@@ -16,12 +16,6 @@ public sealed partial class TouchManager : Component
 
     private static readonly EndTouch JumpKeyUp = new(NoFinger);
 
-    public enum FingerSide
-    {
-        left,
-        right,
-    }
-
     public static TouchManager current { get => field.Alive()!; private set; }
 
     public int leftTouchId { get; private set; } = NoFinger;
@@ -37,9 +31,6 @@ public sealed partial class TouchManager : Component
     private static float screenMaxHeight => Graphics.Screen.Height - TopBand;
 
     private static bool inverseSide => Data.currentLevel == SwappedWorld && Data.currentDifficulty == PlayMode.Hell;
-
-    public bool IsExistingFinger(int currentId, FingerSide side) =>
-        currentId == (side == FingerSide.right ? rightTouchId : leftTouchId);
 
     protected override void OnCreate()
     {

@@ -19,7 +19,10 @@ public sealed class WeaponRotation : Component
 
     protected override void OnFrame()
     {
-        var aim = follow?.Position ?? Graphics.Camera.ScreenToWorld(TouchManager.current.rightTouchPosition);
-        Owner.Rotation = (aim - Position).Angle();
+        var lastPress = TouchManager.current.rightTouchPosition;
+
+        // Until the first press there is nothing to aim at, and it keeps pointing ahead.
+        if (follow is not null || lastPress != Vector2.Zero)
+            Owner.Rotation = ((follow?.Position ?? Graphics.Camera.ScreenToWorld(lastPress)) - Position).Angle();
     }
 }

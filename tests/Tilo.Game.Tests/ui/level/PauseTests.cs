@@ -86,6 +86,41 @@ public sealed class PauseTests : InterfaceTest
     }
 
     [Fact]
+    public void AfterAReplayOnePressGivesOneJumpAndOneShot()
+    {
+        (Data.replayShowedOnce, Talents.tornadoSkill) = (true, 1);
+        Start();
+        var first = Hud;
+        Game.Press(Key.Escape);
+        Game.RunFor(0.3f);
+        Game.Click("Replay");
+        Game.RunUntil(() => Hud != first);
+        Level.blockStart.FindNamed("Log")!.Active = false;
+        Game.RunUntil(() => Boss is not null);
+
+        Game.Press(Key.Space);
+        Game.ClickAt(Graphics.Camera.WorldToScreen(Boss!.Position));
+        Game.RunFor(0.4f);
+
+        Assert.Equal((1, 1), (Hero.currentJump, Progress.numberOfShot));
+    }
+
+    [Fact]
+    public void AHitShakesAndFreezesAndAPauseTakenMeanwhileHolds()
+    {
+        Start();
+        Hero.SetDamageable();
+        Hero.Hurt(10, 0, ignoreDefense: true, null);
+        Assert.True(Clock.IsFrozen && LevelCamera.isShaking);
+        var distance = Level.distanceTraveled;
+
+        Game.Press(Key.Escape);
+        Game.RunFor(1);
+
+        Assert.Equal((true, distance), (Hud.pauseUI.Active, Level.distanceTraveled));
+    }
+
+    [Fact]
     public void APadAlonePausesAndLeavesByItsCursor()
     {
         Start();

@@ -33,9 +33,9 @@ public sealed class PollenEffect : Component
 
     public float currentCharge { get; private set; }
 
-    /// <summary>A sneeze is coming or under way.</summary>
     public float ratioCharge => currentCharge / maxCharge;
 
+    /// <summary>A sneeze is coming or under way.</summary>
     public bool goingToSneeze { get; private set; }
 
     /// <summary>Takes a share of the pollen off the hero over some seconds.</summary>
@@ -81,12 +81,12 @@ public sealed class PollenEffect : Component
 
     private static bool IsLivingHero(Contact contact) => contact.IsHero && !Hero.isDead;
 
-    private void ShowCharge(float ratioCharge)
+    private void ShowCharge(float share)
     {
-        pollenBall.Rate = MathF.Floor(FullCloudRate * ratioCharge);
-        pollenBall.Color = Color.Lerp(cleanColor, sneezeColor, ratioCharge);
-        pollenBall.Arc = 360 * ratioCharge;
-        pollenParticle.Size = Maths.Lerp(SmallestGrain, LargestGrain, ratioCharge);
+        pollenBall.Rate = MathF.Floor(FullCloudRate * share);
+        pollenBall.Color = Color.Lerp(cleanColor, sneezeColor, share);
+        pollenBall.Arc = 360 * share;
+        pollenParticle.Size = Maths.Lerp(SmallestGrain, LargestGrain, share);
     }
 
     private IEnumerator<Wait> SneezeThePlayer()
