@@ -26,6 +26,20 @@ public static class Arena
     public static SceneObject? FindGroundBelow(SceneObject from, LayerMask ground, float reach = GroundRayLength) =>
         Physics.CastRay(from.Position, -Vector2.UnitY, reach, ground, from) is { } hit ? BlockSize.Of(hit.Collider) : null;
 
+    /// <summary>Stops a falling body at a height over the ground, to scroll with it. False while no ground is within reach.</summary>
+    public static bool Settle(SceneObject falling, LayerMask ground, float reach, float height = 0)
+    {
+        if (FindGroundBelow(falling, ground, reach) is not { } block)
+            return false;
+
+        var body = falling.Get<Body>();
+        body.Kind = BodyKind.Kinematic;
+        body.Stop();
+        falling.SetParent(block);
+        falling.Y = block.Y + height;
+        return true;
+    }
+
     /// <summary>The angle of one of several shots that are spread evenly from one angle to another; a single one takes the middle.</summary>
     public static float FanAngle(int index, int count, float first, float last) =>
         Maths.Lerp(first, last, count > 1 ? (float)index / (count - 1) : 0.5f);

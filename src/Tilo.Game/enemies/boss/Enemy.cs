@@ -45,6 +45,10 @@ public abstract partial class Enemy : Character
     /// <summary>Whether both fighters live and the game runs.</summary>
     protected bool IsFightOn => !isDead && !Hero.isDead && !TimeManager.paused;
 
+    protected float HardHealthFactor => (hardCoefficient * (Level.GetCurrentLevel() - 1)) + 1.5f;
+
+    private float HellHealthFactor => (hellCoefficient * (Level.GetCurrentLevel() - 1)) + 5;
+
     public override void Hurt(float damage, int penetration, bool ignoreDefense, Character? attacker)
     {
         if (isDead || Hero.isDead)
@@ -90,8 +94,7 @@ public abstract partial class Enemy : Character
     /// <summary>Scales the health for the difficulty. A boss adds its own values with <see cref="Shortcuts.ByMode"/>.</summary>
     protected virtual void LoadDifficulty()
     {
-        var worldsBefore = Level.GetCurrentLevel() - 1;
-        var factor = ByMode(1, (hardCoefficient * worldsBefore) + 1.5f, (hellCoefficient * worldsBefore) + 5);
+        var factor = ByMode(1, HardHealthFactor, HellHealthFactor);
         healthPointMax = Maths.Round(factor * healthPointMax);
     }
 
