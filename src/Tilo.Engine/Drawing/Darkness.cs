@@ -26,23 +26,25 @@ public sealed class Darkness : Drawable
 
     public override Rect Bounds => Graphics.View;
 
+    /// <summary>How dark it is at a point of the world: 0 in a light, 1 outside both.</summary>
+    public float ShadeAt(Vector2 position) => ShadeAt((position - Graphics.View.Min) / Graphics.View.Size, Graphics.View);
+
     public override void Draw(Painter painter)
     {
         var view = Graphics.View;
         shades ??= new float[(Columns + 1) * (Rows + 1)];
-        var ellipseRadii = new Vector2(HorizontalRadius, VerticalRadius);
-        var roundRadii = new Vector2(Radius, Radius * view.Width / view.Height);
         for (var i = 0; i < shades.Length; i++)
-        {
-            var point = new Vector2(i % (Columns + 1), i / (Columns + 1)) / new Vector2(Columns, Rows);
-            shades[i] = ShadeAt(point - HeroCenter, ellipseRadii) * ShadeAt(point - Center, roundRadii);
-        }
+            shades[i] = ShadeAt(new Vector2(i % (Columns + 1), i / (Columns + 1)) / new Vector2(Columns, Rows), view);
 
         for (var row = 0; row < Rows; row++)
             DrawRow(painter, view, row, shades.AsSpan(row * (Columns + 1)), shades.AsSpan((row + 1) * (Columns + 1)));
     }
 
-    private float ShadeAt(Vector2 fromCenter, Vector2 radii)
+    private float ShadeAt(Vector2 point, Rect view) =>
+        ShadeAround(point - HeroCenter, new Vector2(HorizontalRadius, VerticalRadius))
+        * ShadeAround(point - Center, new Vector2(Radius, Radius * view.Width / view.Height));
+
+    private float ShadeAround(Vector2 fromCenter, Vector2 radii)
     {
         if (radii.X <= 0 || radii.Y <= 0)
             return 1;

@@ -102,7 +102,7 @@ public sealed class GroundSkin : Drawable
         var endsLeft = HeightBeside(slab, slab.Left - 1) < slab.Top;
         var endsRight = HeightBeside(slab, slab.Right) < slab.Top;
         var left = slab.Left + (endsLeft ? end.Bounds.Right - Overlap : 0);
-        var right = slab.Right - (endsRight ? end.Bounds.Right - Overlap : 0);
+        var right = slab.Right + Overlap - (endsRight ? end.Bounds.Right : 0);
         var space = SpaceOf(slab);
 
         var area = new Rect(left, slab.Top + strip.Bounds.Bottom, right, slab.Top + strip.Bounds.Top);

@@ -41,6 +41,7 @@ public static class Appraisal
     {
         CoinPickup => new Effect(EffectKind.Touch, Costs.Leaf),
         HealPickup when Hero.HealthRatio < 1 => Effect.Wanted,
+        Firefly => Effect.Wanted,
         Pickup or CloudBlock or BigPudding or PollenEffect or DestroyOnContact or DieOnContact => Effect.Harmless,
         Enemy { isDead: true } or BulletManager { ThreatensHero: false } => Effect.Harmless,
         Bave slime => new Effect(EffectKind.Touch, Costs.Hit / 8, Drag: Drag(slime)),

@@ -48,9 +48,10 @@ public sealed class Stalactite : Component
         if (contact.Layer != Layers.Ground || sinking is not null)
             return;
 
-        var below = Physics.CastRay(Position, -Vector2.UnitY, float.PositiveInfinity, Layers.Ground, Owner);
-        if (below is { Object: var ground } && ground.Find<CloudBlock>() is null)
-            sinking = Run(BlockingFall(BlockSize.Of(contact.Other), ground.Y));
+        // Clouds do not stop it, nor does a platform with nothing underneath.
+        var block = BlockSize.Of(contact.Other);
+        if (Physics.ColliderAt(Position.WithY(block.Y - SinkingDepth), Layers.Ground) is { } floor && floor.Find<CloudBlock>() is null)
+            sinking = Run(BlockingFall(block));
     }
 
     protected override void OnLeftView()
@@ -100,15 +101,15 @@ public sealed class Stalactite : Component
         (Position, myRb.Velocity) = (position, velocity);
     }
 
-    private IEnumerator<Wait> BlockingFall(SceneObject block, float heightContact)
+    private IEnumerator<Wait> BlockingFall(SceneObject block)
     {
         Owner.SetParent(block);
         myRb.Velocity = myRb.Velocity.WithX(0);
-        while (Owner.Y > heightContact - SinkingDepth)
+        while (Owner.Y > block.Y - SinkingDepth)
             yield return Wait.PhysicsStep;
 
         myRb.Stop();
-        landingDust.Position = Position.WithY(MathF.Ceiling(heightContact));
+        landingDust.Position = Position.WithY(MathF.Ceiling(block.Y));
         landingDust.Active = true;
         LevelCamera.ShakeScreen(2, QuakeSeconds);
         Find<SoundSource>()?.PlayOneShot(hittingSound, hittingVolume);
