@@ -83,7 +83,8 @@ public sealed partial class Painter
             for (var column = 0; column < columns.Count; column++)
             {
                 var x = columns[column];
-                var cell = Rect.At(area.Min + new Vector2(x.Start, y.Start), new Vector2(x.Length, y.Length));
+                var end = new Vector2(columns.EndOf(column), rows.EndOf(row));
+                var cell = new Rect(area.Min + new Vector2(x.Start, y.Start), area.Min + end);
                 var source = Portion(slot, new Rect(x.From, y.From, x.From + x.Share, y.From + y.Share));
                 if (x.Length > 0 && y.Length > 0)
                     batch.Add(brush, cell, toDevice, source, color);

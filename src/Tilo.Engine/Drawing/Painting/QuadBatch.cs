@@ -34,13 +34,12 @@ internal sealed unsafe partial class QuadBatch
     public void Add(in Brush with, in Rect area, in Matrix3x2 toDevice, in SKRect source, uint color)
     {
         var first = Reserve(with);
-        var corner = Vector2.Transform(area.Min, toDevice);
-        var across = new Vector2(toDevice.M11, toDevice.M12) * area.Width;
-        var up = new Vector2(toDevice.M21, toDevice.M22) * area.Height;
-        positions[first] = corner;
-        positions[first + 1] = corner + across;
-        positions[first + 2] = corner + across + up;
-        positions[first + 3] = corner + up;
+
+        // Each corner on its own, so that areas which share an edge get the very same one.
+        positions[first] = Vector2.Transform(area.Min, toDevice);
+        positions[first + 1] = Vector2.Transform(new Vector2(area.Right, area.Bottom), toDevice);
+        positions[first + 2] = Vector2.Transform(area.Max, toDevice);
+        positions[first + 3] = Vector2.Transform(new Vector2(area.Left, area.Top), toDevice);
         texels[first] = new Vector2(source.Left, source.Bottom);
         texels[first + 1] = new Vector2(source.Right, source.Bottom);
         texels[first + 2] = new Vector2(source.Right, source.Top);

@@ -27,6 +27,9 @@ internal readonly struct Slicing
     public Slice this[int index] =>
         index == 0 ? first : index == Count - 1 ? last : middle with { Start = middle.Start + (index - 1) * middle.Length };
 
+    /// <summary>Exactly where the next slice starts: a rounding error between two can leave a row of pixels undrawn.</summary>
+    public float EndOf(int index) => index == Count - 1 ? last.Start + last.Length : this[index + 1].Start;
+
     /// <summary>Where a slice is drawn, and which fraction of the picture it shows.</summary>
     public readonly record struct Slice(float Start, float Length, float From, float Share);
 }
