@@ -20,7 +20,6 @@ public sealed partial class Enemy0701 : Enemy
     public required SceneObject groundTopCheck;
     public float groundCheckRadius;
     public required Particles explosionParticle;
-    public required Particles snailDeathParticles;
     public required Template bave;
     public float delayBetweenBave = 0.75f;
     public int reducArmorByReverse = 5;
@@ -102,7 +101,6 @@ public sealed partial class Enemy0701 : Enemy
 
         ClueCounter = ClueSpent;
         myAnim.Trigger("dead");
-        snailDeathParticles.Play();
     }
 
     private bool IsOnGround(SceneObject probe) => Physics.OverlapCircle(probe.Position, groundCheckRadius, layerGround) is not null;
