@@ -132,7 +132,8 @@ public sealed class VolcanoBossTests
     public void ABossKilledInMidAttackLeavesNothingBehind(int rank, string attack)
     {
         using var fight = CoolFight(rank);
-        bool IsOut() => Scenes.FindAll<Sprite>().Any(shown => shown.Owner.Name == attack && shown.Bounds.Overlaps(CameraManager.ViewBounds));
+        bool IsOut() =>
+            Scenes.FindAll<Sprite>().Any(shown => shown.Owner.Name == attack && shown.Bounds.Overlaps(CameraManager.ViewBounds));
         fight.Game.RunUntil(IsOut);
         fight.Strike(fight.Foe.healthPoint);
         (Hero.myRb.Kind, Hero.myCollider.Enabled) = (BodyKind.Kinematic, false);
@@ -157,7 +158,8 @@ public sealed class VolcanoBossTests
     }
 
     /// <summary>Plays until so many of a kind have appeared, and tells when and where each did.</summary>
-    private static List<(float Time, Vector2 From)> Launches<T>(BossFight fight, int count, Func<T, bool> counts) where T : Component
+    private static List<(float Time, Vector2 From)> Launches<T>(BossFight fight, int count, Func<T, bool> counts)
+        where T : Component
     {
         var launches = new List<(float, Vector2)>();
         var seen = Scenes.FindAll<T>().ToList();

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>The cactus. It sends a root after the hero, and at times dares him to shoot: a hit then brings a hail of stings.</summary>
+/// <summary>The cactus. It sends a root after the hero, or bristles: a hit then brings a hail of stings.</summary>
 public sealed partial class Enemy0202 : Enemy
 {
     private const int RootAttack = 1;
