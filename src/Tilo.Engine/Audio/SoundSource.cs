@@ -74,6 +74,13 @@ public sealed class SoundSource : Component
         Play();
     }
 
+    /// <summary>Adds a sound on top, at a slightly random pitch.</summary>
+    public void PlayVaried(Sound? sound, float volume = 1)
+    {
+        VaryPitch();
+        PlayOneShot(sound, volume);
+    }
+
     protected override void OnActivate()
     {
         if (AutoPlay)

@@ -47,6 +47,17 @@ public static class Arena
     /// <summary>The rotation that sends a shot, which flies left when it is not rotated, to a height on the hero's line.</summary>
     public static float AngleTo(Vector2 from, float height) => (from - new Vector2(0, height)).Angle();
 
+    /// <summary>Throws a hero who is ahead of his place back at 45 degrees. A strength of 1 carries him all the way.</summary>
+    public static void ThrowHeroBack(float strength)
+    {
+        var speed = MathF.Sqrt(-Hero.Position.X * Physics.Gravity.Y * Hero.myRb.GravityScale);
+        if (speed > 0)
+        {
+            Hero.Jump(0);
+            Hero.myRb.Velocity = strength * speed * Maths.Direction(135);
+        }
+    }
+
     /// <summary>Switches off every live object of a kind.</summary>
     public static void HideAll<T>() where T : Component
     {

@@ -142,13 +142,7 @@ public abstract partial class Enemy : Character
         for (; delay > 0 || !Hero.IsGrounded(); delay -= TimeManager.deltaTime)
             yield return Wait.Frame;
 
-        // The speed of a 45-degree throw that carries as far as he has to go.
-        var speed = MathF.Sqrt(-Hero.Position.X * Physics.Gravity.Y * Hero.myRb.GravityScale);
-        if (speed > 0)
-        {
-            Hero.Jump(0);
-            Hero.myRb.Velocity = 0.9f * speed * Maths.Direction(135);
-        }
+        Arena.ThrowHeroBack(strength: 0.9f);
     }
 
     private void BeginEntrance()

@@ -130,7 +130,8 @@ public sealed partial class LevelManager : Component
         distanceSinceLastBonus += localDistance;
     }
 
-    private static void SpeedBoost(float boost)
+    /// <summary>Speeds the hero up, the more so with his talent for it.</summary>
+    public static void SpeedBoost(float boost)
     {
         var percent = MathF.Round(Talents.speedBonusPointValue * Talents.speedBonus) + 100;
         Hero.moveSpeed += boost * percent / 100;

@@ -29,7 +29,7 @@ public sealed partial class PlayerController
     // Take-off speed and weight follow his pace, so that a jump keeps the level's height and length at any speed.
     private float TakeOffSpeed => moveSpeed * 4 * Level.jumpHeight / Level.jumpDistance;
 
-    private float JumpGravityScale => TakeOffSpeed * TakeOffSpeed / (2 * Level.jumpHeight * LevelManager.Gravity);
+    public float JumpGravityScale => TakeOffSpeed * TakeOffSpeed / (2 * Level.jumpHeight * LevelManager.Gravity);
 
     public void SwitchTouch(bool active) => activateTouch = active;
 

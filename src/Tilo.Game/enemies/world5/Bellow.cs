@@ -1,0 +1,14 @@
+namespace Tilo.Game;
+
+/// <summary>The jungle bosses' voices make the ground shake.</summary>
+public static class Bellow
+{
+    private const float OutOfReachX = 2;
+
+    /// <summary>On hard and hell, stuns a hero who stands on the ground in his usual place.</summary>
+    public static void StunGroundedHero(float seconds)
+    {
+        if (Level.GetCurrentDifficulty() > PlayMode.Normal && !Hero.isDead && Hero.IsGrounded() && Hero.Position.X < OutOfReachX)
+            Hero.ShakePlayer(seconds, disableTouch: true, slowPlayer: true, stunEffect: true);
+    }
+}
