@@ -92,11 +92,10 @@ public abstract partial class Enemy : Character
     }
 
     /// <summary>Scales the health for the difficulty. A boss adds its own values with <see cref="Shortcuts.ByMode"/>.</summary>
-    protected virtual void LoadDifficulty()
-    {
-        var factor = ByMode(1, HardHealthFactor, HellHealthFactor);
-        healthPointMax = Maths.Round(factor * healthPointMax);
-    }
+    protected virtual void LoadDifficulty() => healthPointMax = ScaledHealth(healthPointMax);
+
+    /// <summary>What a health on normal comes to on the current difficulty, in this world.</summary>
+    protected int ScaledHealth(int health) => Maths.Round(ByMode(1, HardHealthFactor, HellHealthFactor) * health);
 
     protected override void OnFrame()
     {
@@ -137,7 +136,7 @@ public abstract partial class Enemy : Character
     }
 
     /// <summary>Once the hero has landed, leaps him back to his place if the fight has dragged him forward.</summary>
-    protected static IEnumerator<Wait> ReplaceWhenLanded(float delay)
+    public static IEnumerator<Wait> ReplaceWhenLanded(float delay)
     {
         for (; delay > 0 || !Hero.IsGrounded(); delay -= TimeManager.deltaTime)
             yield return Wait.Frame;

@@ -62,7 +62,7 @@ public static class Appraisal
     private static bool IsAhead(Pool pool) =>
         pool.Get<Collider>().Bounds is var area && area.Right > Hero.Position.X && !area.Overlaps(Hero.myCollider.Bounds);
 
-    private static float Drag(float backForce) => Scaled(backForce * PoolDragShare * Hero.RatioSpeed());
+    public static float Drag(float backForce) => Scaled(backForce * PoolDragShare * Hero.RatioSpeed());
 
     private static float Drag(Bave slime) =>
         Scaled(ByMode(slime.normalBackForce, slime.hardBackForce, slime.hellBackForce) * Hero.RatioSpeed() / EngineClock.Step);

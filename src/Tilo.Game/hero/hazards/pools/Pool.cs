@@ -51,7 +51,7 @@ public abstract class Pool : Component
     }
 
     /// <summary>Holds the hero back for one physics step, the harder the faster he runs.</summary>
-    protected static void PushBack(float backForce) =>
+    public static void PushBack(float backForce) =>
         Hero.Owner.X -= backForce * EngineClock.Step * Hero.RatioSpeed() * PushFactor;
 
     /// <returns>Whether it did anything that is worth its text.</returns>

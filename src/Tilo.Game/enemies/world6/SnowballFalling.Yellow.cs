@@ -1,0 +1,68 @@
+namespace Tilo.Game;
+
+// The yellow ball rolls at the hero. On hell it brakes behind him and comes back.
+public sealed partial class SnowballFalling
+{
+    private const float FirstRollingSpeed = 0.5f;
+    private const float ReturnAcceleration = 1.25f;
+    private const float StoppedSpeed = 0.1f;
+
+    // It brakes between these distances from the view's left edge.
+    private const float BrakeFrom = 2.5f;
+    private const float BrakeTo = 0.5f;
+
+    public int normalYellowDamage = 5, hardYellowDamage = 10, hellYellowDamage = 15;
+    public float normalYellowSpeed = 1.5f, hardYellowSpeed = 1.75f, hellYellowSpeed = 2;
+
+    private bool yellowSwitched;
+    private Routine? increasedSpeedCo;
+
+    private int yellowDamage => ByMode(normalYellowDamage, hardYellowDamage, hellYellowDamage);
+
+    private float yellowSpeed => ByMode(normalYellowSpeed, hardYellowSpeed, hellYellowSpeed);
+
+    private float FromLeftEdge => Position.X - CameraManager.cameraLeftPosition;
+
+    private bool IsDueToRollBack => ballType == SnowballFallingType.Yellow && landed && !yellowSwitched
+        && Level.GetCurrentDifficulty() == PlayMode.Hell && FromLeftEdge < BrakeFrom;
+
+    private void StartRolling()
+    {
+        Owner.Y -= SinkDepth / 2;
+        increasedSpeedCo = Run(IncreaseSpeed(direction: -1, FirstRollingSpeed, acceleration: 1));
+    }
+
+    private void RollBack()
+    {
+        yellowSwitched = true;
+        increasedSpeedCo?.Stop();
+        Run(ReturnYellowBall());
+    }
+
+    private IEnumerator<Wait> IncreaseSpeed(int direction, float speed, float acceleration)
+    {
+        for (; speed < yellowSpeed && !Hero.isDead; speed += acceleration * TimeManager.deltaTime)
+        {
+            Roll(direction * speed);
+            yield return Wait.Frame;
+        }
+    }
+
+    private IEnumerator<Wait> ReturnYellowBall()
+    {
+        var fullSpeed = myRb.Velocity.X;
+        while (myRb.Velocity.X < -StoppedSpeed)
+        {
+            Roll(Maths.Lerp(fullSpeed, 0, Maths.InverseLerp(BrakeFrom, BrakeTo, FromLeftEdge)));
+            yield return Wait.Frame;
+        }
+
+        yield return Wait.For(IncreaseSpeed(direction: 1, speed: 0, ReturnAcceleration));
+    }
+
+    private void Roll(float velocity)
+    {
+        myRb.Velocity = new Vector2(velocity, 0);
+        Spin(-velocity / (Size / 2));
+    }
+}
