@@ -108,7 +108,11 @@ internal sealed class Solid(Collider collider, Solver.World world)
     private static Shape[] Polygon(Vector2[] points)
     {
         var corners = new Vertices(points.Select(point => point.ToSolver()));
-        return corners.GetArea() < SmallestExtent * SmallestExtent ? [] : [new PolygonShape(corners, 0)];
+        if (corners.GetArea() < SmallestExtent * SmallestExtent)
+            return [];
+
+        // The solver finds the centre only of a shape made with a density, and without it may push a body out through the far side.
+        return [new PolygonShape(corners, 1) { Density = 0 }];
     }
 
     private void RemoveFixtures()

@@ -51,6 +51,22 @@ public sealed class BodyTests : TestStage
         Assert.Equal(0, runner.Position.X, 0.01f);
     }
 
+    [Fact]
+    public void ASolidFarFromItsOriginHoldsAllAlongItsLength()
+    {
+        Physics.Gravity = new Vector2(0, 10);
+        var ceiling = Place("""{ "position": [-1, -7], "BoxCollider": { "size": [12, 3], "offset": [6, 9.5] } }""");
+        var runner = Runner();
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            ceiling.X -= 0.1f;
+            Step();
+        }
+
+        Assert.InRange(runner.Position.Y, 0, 1);
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(40)]
