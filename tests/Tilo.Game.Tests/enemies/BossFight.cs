@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tilo.Game.Tests;
 
 /// <summary>One boss's fight in its real world, begun, with a hero who stands still and has health to spare.</summary>
@@ -14,6 +16,23 @@ internal sealed class BossFight : IDisposable
         var progress = Game.LoadSave().playerData;
         progress.seenPanel = [.. progress.seenPanel.Select(_ => true)];
         Game.StartWorld(world, mode);
+        Begin(rank, prepare);
+    }
+
+    public HeadlessGame Game { get; } = new();
+
+    /// <summary>The boss, also after its death.</summary>
+    public Enemy Foe { get; private set; }
+
+    /// <summary>The game time at which its entrance began.</summary>
+    public float EnteredAt { get; private set; }
+
+    public int DamageTaken => SpareHealth - Hero.healthPoint;
+
+    /// <summary>Goes from the start of the loaded world to a boss.</summary>
+    [MemberNotNull(nameof(Foe))]
+    public void Begin(int rank, Action? prepare = null)
+    {
         Game.Step();
         Level.SkipToBoss(rank - 1);
         Hero.healthPoint = Hero.healthPointMax = SpareHealth;
@@ -25,16 +44,6 @@ internal sealed class BossFight : IDisposable
         (Foe, EnteredAt) = (Scenes.Find<Enemy>()!, TimeManager.time);
         Game.RunUntil(() => Boss is not null && !Level.enemyToSpawn);
     }
-
-    public HeadlessGame Game { get; } = new();
-
-    /// <summary>The boss, also after its death.</summary>
-    public Enemy Foe { get; }
-
-    /// <summary>The game time at which its entrance began.</summary>
-    public float EnteredAt { get; }
-
-    public int DamageTaken => SpareHealth - Hero.healthPoint;
 
     /// <summary>Takes health from the boss, whether or not it is still blinking from the last hit.</summary>
     public void Strike(float damage)
@@ -48,6 +57,21 @@ internal sealed class BossFight : IDisposable
     {
         Game.RunUntil(() => Scenes.Find<T>() is not null, realSeconds);
         return Scenes.Find<T>()!;
+    }
+
+    /// <summary>Plays until the condition holds, with the hero dodging, holding his fire and never out of time.</summary>
+    public void PlayedByTheAutopilot(Func<bool> until)
+    {
+        var pilot = new Autopilot(Game.FramesPerSecond);
+        Game.RunUntil(
+            () =>
+            {
+                Hero.SetFireAbility(false);
+                LevelManager.enemyTimeToKill = Foe.timeToKill;
+                pilot.Drive();
+                return until();
+            },
+            realSeconds: 180);
     }
 
     public void Dispose() => Game.Dispose();

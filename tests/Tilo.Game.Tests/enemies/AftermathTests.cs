@@ -1,0 +1,70 @@
+namespace Tilo.Game.Tests;
+
+/// <summary>However a fight ends, in the middle of whatever attack, it leaves nothing behind.</summary>
+public sealed class AftermathTests
+{
+    private const float IntoTheAttack = 0.9f;
+
+    public static IEnumerable<object[]> Fights =>
+        from world in Enumerable.Range(1, TiloGame.WorldCount)
+        from rank in Enumerable.Range(1, 3)
+        select new object[] { world, rank };
+
+    // The brother is never killed, on his bird or in his ship: his endings have tests of their own.
+    public static IEnumerable<object[]> FightsToTheDeath => Fights.Where(fight => fight is not [1 or 7, 3]);
+
+    [Theory]
+    [MemberData(nameof(FightsToTheDeath))]
+    public void ABossKilledDuringEachAttackLetsTheHeroGo(int world, int rank)
+    {
+        for (int attack = 1, attacks = 1; attack <= attacks; attack++)
+        {
+            using var fight = new BossFight(world, rank, PlayMode.Hard);
+            attacks = fight.Foe.numberOfAttack;
+            fight.PlayedByTheAutopilot(() => attacks == 1 || fight.Foe.previousAttackNumber == attack);
+            fight.Game.RunFor(IntoTheAttack);
+
+            // One boss gets up again.
+            fight.Game.RunUntil(() =>
+            {
+                if (!fight.Foe.isDead)
+                    LevelManager.Kill(fight.Foe);
+                return Boss is null;
+            });
+            fight.PlayedByTheAutopilot(Elapsed(6));
+
+            Assert.DoesNotContain(Scenes.FindAll<AttackObject>(), left => CameraManager.ViewBounds.Contains(left.Position));
+            Assert.True(Hero is { activateTouch: true, isStunned: false }, $"attack {attack}");
+            Assert.Equal(rank, Level.currentPhase);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void AReplayAfterDyingInAFightStartsCleanAndMeetsTheBossAgain(int world, int rank)
+    {
+        using var fight = new BossFight(world, rank, PlayMode.Hell);
+        var (game, firstTry) = (fight.Game, Level);
+        fight.PlayedByTheAutopilot(Elapsed(7));
+        game.LoseRun();
+        new Wayfinder(game).Persist(() => Level != firstTry, () =>
+        {
+            if (!game.TryUse(nameof(UIManager.Rejouer_Yes_Click), nameof(UIManager.Rejouer_Click)))
+                game.ClickAt(Graphics.Screen.Size / 2);
+        });
+
+        Assert.Empty(Scenes.FindAll<AttackObject>());
+        Assert.Equal((-10, 1, TimeManager.RunningScale), (Physics.Gravity.Y, Audio.Music.PitchShift, Clock.Scale));
+        Assert.True(Hero is { activateTouch: true, isStunned: false, isDead: false });
+
+        fight.Begin(rank);
+        fight.PlayedByTheAutopilot(Elapsed(7));
+        Assert.Same(fight.Foe, Boss);
+    }
+
+    private static Func<bool> Elapsed(float seconds)
+    {
+        var end = Clock.RealTime + seconds;
+        return () => Clock.RealTime >= end;
+    }
+}
