@@ -11,14 +11,15 @@ internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
     public void Run()
     {
         using var stage = TiloGame.CreateStage(platform);
+        OpenWindow();
         using var speakers = new Speakers(stage.Audio);
         var events = new EventPump(window, stage);
-        window.SetIcon(Content.Load<Picture>(IconPath));
-        Scenes.Load(0);
+        Scenes.SwitchTo(0);
 
         var pacer = new FramePacer();
         ShowFrame();
         platform.WriteLog(StartedLine);
+        Scenes.Preload(0);
         while (!platform.HasQuit)
             ShowFrame();
 
@@ -31,5 +32,18 @@ internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
             window.SetTextEntry(Input.Keyboard.WantsText);
             window.Draw(static (canvas, device) => Graphics.Draw(canvas, device));
         }
+    }
+
+    /// <summary>The driver, the content and the first drawing each take a third of a second, so they go side by side.</summary>
+    private void OpenWindow()
+    {
+        var icon = Content.Load<Picture>(IconPath);
+        var content = Content;
+        var loading = Task.WhenAll(
+            Task.Run(() => content.Load<Template>(TiloGame.ScenePaths[0])),
+            Task.Run(() => icon.PrepareFor(GameWindow.IconPixels / icon.Bounds.Width)));
+        window.Open();
+        loading.GetAwaiter().GetResult();
+        window.SetIcon(icon);
     }
 }

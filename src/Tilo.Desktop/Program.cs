@@ -4,6 +4,7 @@ internal static class Program
 {
     private static int Main()
     {
+        Allocator.ReturnLargeBlocks();
         using var log = new LogFile(DesktopPlatform.DataPath);
         try
         {

@@ -2,38 +2,20 @@ using SkiaSharp;
 
 namespace Tilo.Desktop;
 
-/// <summary>The game's window. Making it starts SDL, and disposing of it shuts SDL down.</summary>
+/// <summary>The game's window. Opening it starts SDL, and disposing of it shuts SDL down.</summary>
 internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
 {
-    private const int IconPixels = 128;
+    public const int IconPixels = 128;
+
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     private static readonly Resolution FirstSize = new(1280, 720);
     private static readonly Resolution SmallestSize = new(640, 360);
 
-    private readonly SDL_Window* window;
-    private readonly GlSurface surface;
     private readonly SystemCursors cursors = new();
-
-    public GameWindow()
-    {
-        SDL_SetAppMetadata("Tilo", null, "tilo");
-        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        StartVideo();
-
-        GlSurface.RequestContext();
-        window = SDL_CreateWindow("Tilo", FirstSize.Width, FirstSize.Height, Flags);
-        if (window is null)
-            throw StartupException.FromSdl("Tilo could not open an OpenGL window");
-
-        SDL_SetWindowMinimumSize(window, SmallestSize.Width, SmallestSize.Height);
-        surface = new GlSurface(window);
-
-        // The player picks the frame rate, whatever the monitor's.
-        SDL_GL_SetSwapInterval(0);
-    }
+    private SDL_Window* window;
+    private GlSurface? surface;
 
     public int TargetFrameRate { get; set => field = Math.Max(1, value); } = 60;
 
@@ -51,6 +33,25 @@ internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     /// <summary>Where in the window, in pixels, the drawable area is shown.</summary>
     private SKRect Place => SKRect.Create(PixelSize.Width, PixelSize.Height).AspectFit(new SKSize(Size.Width, Size.Height));
+
+    public void Open()
+    {
+        SDL_SetAppMetadata("Tilo", null, "tilo");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        StartVideo();
+
+        GlSurface.RequestContext();
+        window = SDL_CreateWindow("Tilo", FirstSize.Width, FirstSize.Height, Flags);
+        if (window is null)
+            throw StartupException.FromSdl("Tilo could not open an OpenGL window");
+
+        SDL_SetWindowMinimumSize(window, SmallestSize.Width, SmallestSize.Height);
+        surface = new GlSurface(window);
+
+        // The player picks the frame rate, whatever the monitor's.
+        SDL_GL_SetSwapInterval(0);
+    }
 
     /// <summary>Turns a point of the window, as events give it, into a pixel of the drawable area.</summary>
     public Vector2 ToPixel(Vector2 point)
@@ -79,7 +80,7 @@ internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     public void Draw(Action<SKCanvas, GRContext> paint)
     {
-        if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+        if (surface is null || Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
             return;
 
         var canvas = surface.Begin(new SKSizeI(PixelSize.Width, PixelSize.Height), new SKSizeI(Size.Width, Size.Height));
@@ -89,7 +90,7 @@ internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     public void Dispose()
     {
-        surface.Dispose();
+        surface?.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
     }

@@ -64,13 +64,20 @@ public sealed partial class ContentLibrary(IFolder folder)
     /// <summary>Does the slow work for an asset and all that it refers to, so that none is left for mid-play.</summary>
     public void Prepare(object asset)
     {
+        var reached = Reach([asset]);
+        var users = reached.OfType<Template>()
+            .SelectMany(each => each.Root.AllInChildren<IPreparesAssets>(includeInactive: true));
+        InParallel(users, user => user.PrepareAssets());
+        InParallel(reached.OfType<IHeavyAsset>(), heavy => heavy.Prepare());
+    }
+
+    /// <summary>Leaves a processor to the frames that go on meanwhile, and throws the first failure as it is.</summary>
+    internal static void InParallel<T>(IEnumerable<T> items, Action<T> work)
+    {
         try
         {
-            var reached = Reach([asset]);
-            var users = reached.OfType<Template>()
-                .SelectMany(each => each.Root.AllInChildren<IPreparesAssets>(includeInactive: true));
-            Parallel.ForEach(users, user => user.PrepareAssets());
-            Parallel.ForEach(reached.OfType<IHeavyAsset>(), heavy => heavy.Prepare());
+            var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+            Parallel.ForEach(items, options, work);
         }
         catch (AggregateException failures)
         {

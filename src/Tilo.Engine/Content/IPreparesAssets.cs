@@ -1,8 +1,11 @@
 namespace Tilo.Engine;
 
 /// <summary>A component that knows better than its assets how they will be used.</summary>
-internal interface IPreparesAssets
+public interface IPreparesAssets
 {
-    /// <summary>Called on a template's original while its scene loads, off the main thread and before the assets' own.</summary>
+    /// <summary>
+    /// Called from any thread: on a template's original while its scene loads, before the assets' own preparation,
+    /// and again on what is live when the scene opens.
+    /// </summary>
     void PrepareAssets();
 }

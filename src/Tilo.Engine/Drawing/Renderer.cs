@@ -9,6 +9,7 @@ public sealed class Renderer : IDisposable
     private readonly List<DrawOrder> inWorld = [];
     private readonly List<DrawOrder> onScreen = [];
     private readonly Lazy<Painter> painter = new();
+    private Scene? drawnScene;
     private int lastSerial;
 
     public Screen Screen => new(Platform.Display.Size.Width, Platform.Display.Size.Height);
@@ -45,6 +46,9 @@ public sealed class Renderer : IDisposable
             canvas.Clear(new SKColorF(background.R, background.G, background.B));
 
         Painter.Begin(canvas, device);
+        if (drawnScene is not null && drawnScene != Scenes.Active && device is GRContext context)
+            Painter.ChangeScene(context);
+        drawnScene = Scenes.Active;
         DrawAll(inWorld, screen.Projection(view, camera is { Mirrored: true }) * screen.WindowMatrix, camera?.AmbientLight);
         Ui.Draw(Painter, screen.WindowMatrix);
         DrawAll(onScreen, screen.WindowMatrix, light: null);

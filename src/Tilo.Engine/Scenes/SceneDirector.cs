@@ -36,10 +36,21 @@ public sealed class SceneDirector
         SwitchTo(index);
     }
 
+    /// <summary>Like <see cref="Load"/>, but prepares only what shows at first; <see cref="Preload"/> can do the rest.</summary>
+    public void SwitchTo(int index)
+    {
+        UnloadScenes();
+        Content.ReleaseAllBut([Content.Load<Template>(paths[index])]);
+        Active = new Scene(paths[index], index);
+        Populate(Active);
+        if (Platform.Draws)
+            ContentLibrary.InParallel(FindAll<IPreparesAssets>(), user => user.PrepareAssets());
+    }
+
     /// <summary>Reads and prepares a scene in the background, and switches to it at the start of a later frame.</summary>
     public void LoadAsync(int index) => pending ??= (index, Preparation(index));
 
-    /// <summary>Begins the background work of a <see cref="LoadAsync"/> that is to follow.</summary>
+    /// <summary>Reads and prepares a scene in the background, without switching to it.</summary>
     public void Preload(int index) => Preparation(index);
 
     /// <summary>Adds a scene over the active one, until the next change of scene.</summary>
@@ -83,7 +94,7 @@ public sealed class SceneDirector
         if (pending is not { Preparation.IsCompleted: true } load)
             return;
 
-        pending = null;
+        (pending, preloaded) = (null, null);
         load.Preparation.GetAwaiter().GetResult();
         SwitchTo(load.Index);
     }
@@ -118,18 +129,14 @@ public sealed class SceneDirector
 
     private void UnloadScenes()
     {
+        // Assets are about to be released, which must not happen under the hands of another thread.
+        var preparation = preloaded?.Preparation;
+        preloaded = null;
+        preparation?.GetAwaiter().GetResult();
+
         for (var i = loaded.Count - 1; i > 0; i--)
             Empty(loaded[i]);
         loaded.RemoveRange(1, loaded.Count - 1);
-    }
-
-    private void SwitchTo(int index)
-    {
-        preloaded = null;
-        UnloadScenes();
-        Content.ReleaseAllBut([Content.Load<Template>(paths[index])]);
-        Active = new Scene(paths[index], index);
-        Populate(Active);
     }
 
     private void Populate(Scene scene)

@@ -4,4 +4,5 @@ namespace Tilo.Dev;
 /// <param name="CpuMs">Processor time to simulate it and hand it to the canvas.</param>
 /// <param name="Bytes">The garbage that this made.</param>
 /// <param name="WholeMs">Plain time from its start until it was on the screen.</param>
-internal readonly record struct FrameCost(double CpuMs, long Bytes, double WholeMs);
+/// <param name="WholeCpuMs">The main thread's part of that, with the graphics driver's work on it.</param>
+internal readonly record struct FrameCost(double CpuMs, long Bytes, double WholeMs, double WholeCpuMs);

@@ -6,7 +6,7 @@ internal sealed class RunBench
     /// <summary>Outside the timed fight only so many frames are drawn, which still shows everything once.</summary>
     private const int DrawnOneIn = 6;
     private const int FloorOneIn = 8;
-    private const double HitchMs = 8;
+    private const double HitchMs = 1000.0 / 60;
 
     public RunBench(WindowedGame window, int boss)
     {
@@ -21,8 +21,8 @@ internal sealed class RunBench
                 Fight.Add(cost);
             if (isTimed && frame % FloorOneIn == 0)
                 FloorMs.Add(window.TimeFloor());
-            if (cost.CpuMs > HitchMs)
-                Hitches.Add($"{cost.CpuMs:0.0} ms at {Level.GetDistanceTraveled()} m");
+            if (cost.WholeCpuMs > HitchMs)
+                Hitches.Add($"{cost.WholeCpuMs:0.0} ms ({cost.CpuMs:0.0} before the driver) at {Level.GetDistanceTraveled()} m");
         }
 
         Gen2 = GC.CollectionCount(2) - collections;
@@ -35,7 +35,7 @@ internal sealed class RunBench
     /// <summary>The bare layers, timed between the fight's frames.</summary>
     public List<double> FloorMs { get; } = [];
 
-    /// <summary>The frames of the whole run that took half their time or more, whatever the cause: a pool, new code.</summary>
+    /// <summary>The frames of the whole run that overran, whatever the cause: a pool, a shader, code run for the first time.</summary>
     public List<string> Hitches { get; } = [];
 
     public int Gen2 { get; }

@@ -21,6 +21,8 @@ internal sealed class WindowedGame : IDisposable
 
     public WindowedGame(Resolution size)
     {
+        Allocator.ReturnLargeBlocks();
+        window.Open();
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         Game = new HeadlessGame(
             new HeadlessPlatform(Repository.ContentFolder) { Display = window, Draws = true, UsesThreads = true });
@@ -46,7 +48,8 @@ internal sealed class WindowedGame : IDisposable
         if (drawn)
             window.Draw(paint);
         var wholeMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        return new FrameCost(submitted.CpuMs - before.CpuMs, submitted.Bytes - before.Bytes, wholeMs);
+        return new FrameCost(
+            submitted.CpuMs - before.CpuMs, submitted.Bytes - before.Bytes, wholeMs, Meters.CpuMs - before.CpuMs);
     }
 
     /// <summary>Shows five full-screen layers and nothing else, the least that a picture with a backdrop can cost.</summary>
@@ -72,10 +75,8 @@ internal sealed class WindowedGame : IDisposable
         return new SceneChange(watch.Elapsed.TotalMilliseconds - _StaticFunction.LoadingOverlaySeconds * 1000, longestFrameMs);
     }
 
-    /// <summary>Goes into a world with the save that a player would have by then.</summary>
     public SceneChange Enter(int world, Mode mode)
     {
-        EarnedSave.Apply(world, (int)mode);
         EarnedSave.ChooseRestedHero(Progress.currentHero);
         Game.ChooseWorld(world, (int)mode);
         return ChangeScene(world);

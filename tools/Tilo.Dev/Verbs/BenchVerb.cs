@@ -41,6 +41,7 @@ public sealed class BenchVerb : Verb
 
         using (var window = new WindowedGame(resolution))
         {
+            EarnedSave.Apply(worldNumber, (int)difficulty);
             List<SceneChange> loads = [window.Enter(worldNumber, difficulty)];
             AddRun(figures, new RunBench(window, bossNumber));
             if (!arguments.GetValue(quick))
@@ -84,6 +85,8 @@ public sealed class BenchVerb : Verb
     /// <summary>The search warms the code and takes memory, so the fight that it finds is measured by a fresh process.</summary>
     private (bool Succeeded, object Report) MeasureHeaviest(ParseResult arguments)
     {
+        // Code that has not yet been run is slower, which would count against the first world.
+        Outings.WeighFights(Outings.Worlds[0], arguments.GetValue(mode));
         var fights = new List<(int World, int Boss, double Ms)>();
         foreach (var number in arguments.GetValue(world) is { } only ? [only] : Outings.Worlds)
         {

@@ -74,11 +74,15 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
             PrepareFor(Graphics.UsualPixelsPerUnit, tiled: LooksLikePattern);
     }
 
+    /// <summary>Prepares it for being tiled over an area of the world at its own size.</summary>
+    public void PrepareAsPattern() => PrepareFor(Graphics.UsualPixelsPerUnit, tiled: true);
+
     public void Release() => Rasters.Release();
 
     public override string ToString() => Name;
 
-    internal void PrepareFor(float pixelsPerUnit, bool tiled = false)
+    /// <summary>Makes the pixels for a size that it will be drawn at. Any thread may call it.</summary>
+    public void PrepareFor(float pixelsPerUnit, bool tiled = false)
     {
         if (!Platform.Draws)
             return;

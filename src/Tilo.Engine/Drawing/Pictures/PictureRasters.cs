@@ -6,13 +6,17 @@ namespace Tilo.Engine;
 /// <summary>A picture's pixels, made on demand in steps of density, so that it is sharp at any size.</summary>
 internal sealed class PictureRasters
 {
-    // Every second level doubles the density: these two are 8 and 512 pixels to the unit.
-    public const int LowestLevel = 6;
-    public const int HighestLevel = 18;
+    public const int LevelsPerDoubling = 4;
+
+    /// <summary>512 pixels to the unit.</summary>
+    public const int HighestLevel = 9 * LevelsPerDoubling;
+
+    /// <summary>8 pixels to the unit.</summary>
+    private const int LowestLevel = 3 * LevelsPerDoubling;
 
     private const float LargestSide = 4096;
 
-    /// <summary>Enlarging by this much does not show, and spares the next level's double memory.</summary>
+    /// <summary>Enlarging by this much does not show, and spares the next level's memory.</summary>
     private const float Tolerance = 1.05f;
 
     private readonly SvgSource source;
@@ -53,7 +57,7 @@ internal sealed class PictureRasters
     public int LevelFor(float pixelsPerUnit)
     {
         var density = MathF.Min(pixelsPerUnit / Tolerance, highestDensity);
-        return Math.Clamp(BitOperations.Log2((uint)(density * density)) + 1, LowestLevel, HighestLevel);
+        return Math.Clamp((int)MathF.Ceiling(MathF.Log2(density) * LevelsPerDoubling), LowestLevel, HighestLevel);
     }
 
     private Raster?[] RasteriseParts(int level)
@@ -87,7 +91,7 @@ internal sealed class PictureRasters
 
     private SKBitmap CreateBitmap(int level)
     {
-        var density = MathF.Min(MathF.Sqrt(1 << level), highestDensity);
+        var density = MathF.Min(float.Exp2((float)level / LevelsPerDoubling), highestDensity);
         var size = Vector2.Max(Vector2.Round(source.Bounds.Size * density), Vector2.One);
         return new SKBitmap((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
     }

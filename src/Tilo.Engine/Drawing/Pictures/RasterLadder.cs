@@ -6,10 +6,10 @@ namespace Tilo.Engine;
 internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T : class
 {
     // How often a level is missed before it is made. What only pops up or shrinks away passes through sooner.
-    private const int PatienceWhenBlurred = 6;
+    private const int PatienceWhenBlurred = 3;
     private const int PatienceWhenTooFine = 60;
 
-    private readonly T?[] rungs = new T?[PictureRasters.HighestLevel + 2];
+    private readonly T?[] rungs = new T?[PictureRasters.HighestLevel + PictureRasters.LevelsPerDoubling];
     private readonly int[] misses = new int[PictureRasters.HighestLevel + 1];
 
     /// <summary>The levels that are ready.</summary>
@@ -49,8 +49,16 @@ internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T
         return taken;
     }
 
-    // The next finer level looks as good, and spares what shrinks or wobbles from asking for each in turn.
-    private T? Ready(int level) => rungs[level] ?? rungs[level + 1];
+    /// <summary>Up to twice too fine looks as good, and spares what shrinks or wobbles from asking for each level.</summary>
+    private T? Ready(int level)
+    {
+        foreach (var rung in new ReadOnlySpan<T?>(rungs, level, PictureRasters.LevelsPerDoubling))
+        {
+            if (rung is not null)
+                return rung;
+        }
+        return null;
+    }
 
     private void MakeInBackground(int level) => Platform.RunInBackground(() => At(level));
 }

@@ -3,6 +3,9 @@ namespace Tilo.Engine;
 /// <summary>A picture, or without one a plain colour, in a widget's rectangle. A picture that has borders is sliced.</summary>
 public sealed class Image : Graphic, IPosable, IPreparesAssets
 {
+    private const float MostPixelsInAdvance = 500_000;
+    private const float DraftDensity = 0.5f;
+
     private IPoser? poser;
     private Pose? pose;
     private Picture? statePicture;
@@ -40,7 +43,11 @@ public sealed class Image : Graphic, IPosable, IPreparesAssets
         var fit = (Find<Widget>()?.Size ?? Vector2.Zero) / picture.Bounds.Size;
         var scale = MathF.Min(fit.X, fit.Y);
         var canvasUnits = scale > 0 && picture.Borders == default ? scale : Picture.SvgUnitsPerUnit;
-        picture.PrepareFor(Canvas.PixelsPerUnit * canvasUnits, tiled: Fit == ImageFit.Repeat);
+        var density = Canvas.PixelsPerUnit * canvasUnits;
+        // A backdrop may never be shown, so it waits as a draft, which stands in for the moment that the real one takes.
+        if (!IsLive && picture.Bounds.Width * picture.Bounds.Height * density * density > MostPixelsInAdvance)
+            density *= DraftDensity;
+        picture.PrepareFor(density, tiled: Fit == ImageFit.Repeat);
     }
 
     /// <summary>Lets a control show its state without touching the picture that the game has set.</summary>

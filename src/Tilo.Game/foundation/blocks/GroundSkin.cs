@@ -1,7 +1,7 @@
 namespace Tilo.Game;
 
 /// <summary>Dresses a block's ground in its world's pictures.</summary>
-public sealed class GroundSkin : Drawable
+public sealed class GroundSkin : Drawable, IPreparesAssets
 {
     /// <summary>Well below the view, even while it shakes.</summary>
     private const float Bottom = -3.6f;
@@ -32,6 +32,12 @@ public sealed class GroundSkin : Drawable
 
     public override Rect Bounds =>
         new Rect(map.Left - 1, Bottom, map.Right + 1, Slab.CeilingHeight - Bottom).Transformed(Owner.Matrix);
+
+    public void PrepareAssets()
+    {
+        foreach (var pattern in (Picture?[])[body, top, wall, platform, pit, ceilingTop])
+            pattern?.PrepareAsPattern();
+    }
 
     public override void Draw(Painter painter)
     {
