@@ -7,14 +7,19 @@ public sealed class YetiTactic : Tactic<Enemy0601>
     private const float LostGround = -1.5f;
 
     /// <summary>The room that he needs between two patches, to land and thaw.</summary>
-    private const float NextPatchDistance = 11;
+    private const float NextPatchDistance = 7;
+
+    private static bool IsIceComing => Scenes.FindAll<IcePatch>().Any(ice => ice.Position.X > NextPatchDistance)
+        || Scenes.FindAll<BulletManager>().Any(bullet => bullet.myCollider.Enabled);
 
     public override void Act()
     {
         Count("jump", !Subject.isSnowman && !Subject.popEnemy && Subject.myRb.Velocity.Y > 1);
         Count("carrot shot", Subject.IsPlayerCarotted());
+
+        // Ice cried during a throw would reach him together with the ball.
         if (!Subject.isSnowman)
-            Orders.HoldFire = Hero.Position.X < LostGround || Scenes.FindAll<IcePatch>().Any(ice => ice.Position.X > NextPatchDistance);
+            Orders.HoldFire = Hero.Position.X < LostGround || IsIceComing || Subject.myAnim.ClipName == "throw";
     }
 
     public override Effect Judge(Collider collider, Effect usual) => collider.Find<SnowballFalling>() switch

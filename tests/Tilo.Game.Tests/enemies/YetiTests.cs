@@ -1,0 +1,111 @@
+namespace Tilo.Game.Tests;
+
+public sealed class YetiTests
+{
+    [Fact]
+    public void AHitDelaysTheYetiAndLaysIceThatBarsJumps()
+    {
+        using var fight = new BossFight(6, 1);
+        var due = fight.Foe.timeToFire;
+        fight.Strike(1);
+        Assert.Equal(due + 1, fight.Foe.timeToFire);
+
+        fight.Game.RunUntil(() => Hero.pooled, realSeconds: 4);
+        Assert.InRange(Scenes.Find<IcePatch>()!.Get<Sprite>().Size.X, 2, 3);
+        Assert.False(SnowyLand.snow!.canJump);
+    }
+
+    [Theory]
+    [InlineData(PlayMode.Normal, 4)]
+    [InlineData(PlayMode.Hard, 6)]
+    [InlineData(PlayMode.Hell, 8)]
+    public void HisLandingThrowsARollingBallUpToBurst(int mode, int pellets)
+    {
+        using var fight = new BossFight(6, 1, mode);
+        var yeti = (Enemy0601)fight.Foe;
+        (yeti.timeToFire, yeti.hardChanceToExplode, yeti.hellChanceToExplode) = (float.MaxValue, 0, 0);
+        yeti.ThrowSnowBall();
+        yeti.Jumping();
+
+        Assert.InRange(fight.Await<SnowPellet>(3).Position.Y, yeti.jumpHeight - 0.5f, yeti.jumpHeight + 1);
+        Assert.Equal(pellets, Scenes.FindAll<SnowPellet>().Count);
+    }
+
+    [Fact]
+    public void OnlyTheSecondDeathPays()
+    {
+        using var fight = new BossFight(6, 1, PlayMode.Hard);
+        var killed = Progress.enemyKilled;
+        var snowman = BeatYeti(fight);
+        Assert.Equal((false, 1f, killed), (snowman.isDead, snowman.HealthRatio, Progress.enemyKilled));
+        Assert.Equal(4 * Level.enemyMiddle[0].Get<Enemy0601>().snowmanLife, snowman.healthPointMax);
+        Assert.True(snowman.yetiCorpse.IsLive);
+
+        fight.Await<SnowballFalling>();
+        fight.Strike(snowman.healthPoint);
+        fight.Game.RunFor(1);
+        Assert.Equal(killed + 1, Progress.enemyKilled);
+        Assert.Null(Scenes.Find<SnowballFalling>());
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(0)]
+    public void ACarrotCaughtInTheAirOrOnTheGroundReplacesAShot(float x)
+    {
+        using var fight = new BossFight(6, 1);
+        var snowman = BeatYeti(fight);
+        Drop(snowman, SnowballFallingType.Orange, new Vector2(x, 1.2f));
+        fight.Game.RunUntil(snowman.IsPlayerCarotted, realSeconds: 2);
+
+        fight.Game.ClickAt(Graphics.Camera.WorldToScreen(snowman.Position));
+        fight.Game.RunFor(1.5f);
+        Assert.False(snowman.IsPlayerCarotted());
+        Assert.Equal(Maths.Round(Hero.criticalPower / 100f * Hero.attack), snowman.healthPointMax - snowman.healthPoint);
+    }
+
+    [Fact]
+    public void ACarrotStillCarriedAtHisDeathIsGone()
+    {
+        using var fight = new BossFight(6, 1);
+        var snowman = BeatYeti(fight);
+        Drop(snowman, SnowballFallingType.Orange, new Vector2(0, 1.2f));
+        fight.Game.RunUntil(snowman.IsPlayerCarotted, realSeconds: 2);
+
+        fight.Strike(snowman.healthPoint);
+        Assert.False(snowman.IsPlayerCarotted());
+        Assert.Empty(Hero.Owner.AllInChildren<SnowballFalling>(includeInactive: true));
+    }
+
+    [Theory]
+    [InlineData(PlayMode.Hard, false)]
+    [InlineData(PlayMode.Hell, true)]
+    public void AYellowBallHurtsAndOnHellRollsBack(int mode, bool returns)
+    {
+        using var fight = new BossFight(6, 1, mode);
+        var ball = Drop(BeatYeti(fight), SnowballFallingType.Yellow, new Vector2(3, 1));
+        fight.Game.RunUntil(() => !ball.Owner.Active || (ball.landed && ball.Get<Body>().Velocity.X > 0), realSeconds: 8);
+        Assert.Equal(returns, ball.Owner.Active);
+        Assert.True(fight.DamageTaken > 0);
+    }
+
+    /// <summary>Leaves a snowman who is about to rain.</summary>
+    private static Enemy0601 BeatYeti(BossFight fight)
+    {
+        var boss = (Enemy0601)fight.Foe;
+        fight.Game.RunUntil(boss.IsGrounded);
+        fight.Strike(boss.healthPoint);
+        return boss;
+    }
+
+    /// <summary>Stops the rain, and lets one ball fall.</summary>
+    private static SnowballFalling Drop(Enemy0601 snowman, SnowballFallingType kind, Vector2 from)
+    {
+        snowman.timeToFire = float.MaxValue;
+        var ball = Spawn<SnowballFalling>(snowman.manSnowBall)!;
+        while (ball.ballType != kind)
+            ball.ColorThisBall(kind == SnowballFallingType.Orange);
+        (ball.Position, ball.Owner.Active) = (from, true);
+        return ball;
+    }
+}
