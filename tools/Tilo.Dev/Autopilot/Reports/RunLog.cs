@@ -45,7 +45,7 @@ public sealed class RunLog(Lookout lookout)
         if (boss is null)
             return;
 
-        if (boss.previousAttackNumber != drawnAttack)
+        if (boss.previousAttackNumber != drawnAttack && boss.previousAttackNumber > 0)
             Count($"attack{drawnAttack = boss.previousAttackNumber}");
 
         foreach (var track in lookout.Seen)
@@ -64,7 +64,7 @@ public sealed class RunLog(Lookout lookout)
     }
 
     private static bool IsAttack(Collider collider) =>
-        Appraisal.Of(collider) is { Kind: not (EffectKind.None or EffectKind.Solid), Cost: >= 0 }
+        Appraisal.Of(collider) is { Kind: not (EffectKind.None or EffectKind.Solid or EffectKind.Deadly), Cost: >= 0 }
         && collider.Find<Enemy>() is null;
 
     private static float DistanceToHero(Collider collider) =>

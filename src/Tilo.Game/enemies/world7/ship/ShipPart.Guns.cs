@@ -18,6 +18,9 @@ public sealed partial class ShipPart
     /// <summary>The ball of light that swells at the muzzle during a charge.</summary>
     public required Sprite chargeGlow;
 
+    /// <summary>Shows where a beam will go while it charges.</summary>
+    public required Sprite beamWarning;
+
     private Routine? beamShot;
     private StayingLaser? beam;
 
@@ -25,6 +28,8 @@ public sealed partial class ShipPart
 
     /// <summary>The height of the beam that is being charged or fired, and the game time at which it comes out.</summary>
     public (float Height, float Time)? ComingBeam { get; private set; }
+
+    private Vector2 Muzzle => Position - (Maths.Direction(Owner.Rotation) * MuzzleDistance);
 
     public void BasicShot(float loadingTime, float laserMoveSpeed, float angle)
     {
@@ -73,7 +78,7 @@ public sealed partial class ShipPart
     {
         ComingBeam = (endHeight, TimeManager.time + loadingTime);
         if (loadingTime > 0)
-            yield return Wait.For(ChargeBeam(loadingTime));
+            yield return Wait.For(ChargeBeam(loadingTime, endHeight));
 
         beam = Arena.Launch<StayingLaser>(stayingLaser, Muzzle, Owner.Rotation + 180, Owner);
         if (beam is not null)
@@ -87,11 +92,10 @@ public sealed partial class ShipPart
         PutBeamAway();
     }
 
-    private Vector2 Muzzle => Position - (Maths.Direction(Owner.Rotation) * MuzzleDistance);
-
     /// <summary>The sound ends with the charge: it starts late for a long one, and is sped up for a short one.</summary>
-    private IEnumerator<Wait> ChargeBeam(float loadingTime)
+    private IEnumerator<Wait> ChargeBeam(float loadingTime, float height)
     {
+        (beamWarning.Visible, beamWarning.Size) = (true, new Vector2(CameraManager.ViewBounds.Width, height));
         var isSounding = false;
         for (var elapsed = 0f; elapsed < loadingTime; elapsed += TimeManager.deltaTime)
         {
@@ -102,9 +106,11 @@ public sealed partial class ShipPart
             }
 
             ShowCharge(elapsed / loadingTime, stayingColor);
+            beamWarning.Tint = Color.White.WithAlpha(elapsed / loadingTime);
             yield return Wait.Frame;
         }
 
+        beamWarning.Visible = false;
         ShowCharge(0);
     }
 
@@ -126,7 +132,7 @@ public sealed partial class ShipPart
     {
         if (beam is not null)
             Recycle(beam.Owner);
-        (beam, ComingBeam) = (null, null);
+        (beam, ComingBeam, beamWarning.Visible) = (null, null, false);
         myAnim.Set("beaming", false);
     }
 }
