@@ -26,7 +26,7 @@ public static class Arena
     public static SceneObject? FindGroundBelow(SceneObject from, LayerMask ground, float reach = GroundRayLength) =>
         Physics.CastRay(from.Position, -Vector2.UnitY, reach, ground, from) is { } hit ? BlockSize.Of(hit.Collider) : null;
 
-    /// <summary>Stops a falling body at a height over the ground, to scroll with it. False while no ground is within reach.</summary>
+    /// <summary>Lands a falling body at a height over its block. False while no ground is within reach.</summary>
     public static bool Settle(SceneObject falling, LayerMask ground, float reach, float height = 0)
     {
         if (FindGroundBelow(falling, ground, reach) is not { } block)

@@ -14,6 +14,9 @@ public sealed partial class Enemy0302
     /// <summary>The dust that the clone rises in.</summary>
     public required Particles myParticle;
 
+    /// <summary>Tells the clone from the golem.</summary>
+    public Material? cloneMaterial;
+
     /// <summary>Set on the clone only.</summary>
     private Enemy0302? original;
     private bool isDuplicated;
@@ -31,7 +34,7 @@ public sealed partial class Enemy0302
 
         // The hit that brought this about has left the golem blinking.
         clone.SetDamageable();
-        clone.mySprite.Material = clone.initialMaterial = initialMaterial;
+        clone.mySprite.Material = clone.initialMaterial = cloneMaterial;
         clone.Owner.Active = true;
 
         SetInvincible(timeToKill);
@@ -44,7 +47,6 @@ public sealed partial class Enemy0302
         throwRockAttackDelay *= CloneSlowness;
         mySprite.SortingLayer = SortingLayer.Decor;
         myParticle.Owner.Active = true;
-        myAnim.Set("clone", true);
     }
 
     private void Rise()

@@ -6,6 +6,9 @@ public sealed partial class HeroModel
     /// <summary>An overlap this shallow is resting on a box, not running into it.</summary>
     private const float Skin = 0.04f;
 
+    /// <summary>A ledge that has been under him for less may have come too late, as solids trail the level by a frame.</summary>
+    private const float LedgeTicks = 2;
+
     private static readonly Vector2 CornerRoom = new(0.45f, 0.2f);
 
     private float MoveAmongSolids(ref HeroState hero, float rise, ReadOnlySpan<Obstacle> obstacles)
@@ -39,11 +42,12 @@ public sealed partial class HeroModel
         // He rests a hair above the ground, which may be more than one tick's fall.
         var grip = hero.IsGrounded && rise * hero.Up < 0 ? Skin : 0;
         var reached = hero.Position.Y + rise;
+        var lastLedge = hero.Position.X + HalfSize.X - (hero.IsGrounded || IsExact ? 0 : Scroll * Tick * LedgeTicks);
         hero.IsGrounded = false;
         foreach (ref readonly var obstacle in obstacles)
         {
             var box = obstacle.Bounds;
-            if (obstacle.Effect.Kind != EffectKind.Solid || !IsInColumn(hero, box, -0.001f))
+            if (obstacle.Effect.Kind != EffectKind.Solid || !IsInColumn(hero, box, -0.001f) || box.Left > lastLedge)
                 continue;
 
             var side = hero.Position.Y > box.Center.Y ? 1 : -1;

@@ -10,6 +10,7 @@ public sealed class Track(Collider collider, int id)
 
     private readonly List<Vector2> path = [];
     private float tick;
+    private float seenAt;
 
     /// <summary>How much of the vertical step is lost from tick to tick, if it follows a wave.</summary>
     private float? waveStiffness;
@@ -49,7 +50,11 @@ public sealed class Track(Collider collider, int id)
         var isFalling = body is { Kind: BodyKind.Dynamic, GravityScale: not 0 } && MathF.Abs(body.Velocity.Y) > 0.01f;
         Gravity = isFalling ? Scaled(Scaled(Physics.Gravity.Y * body!.GravityScale)) : 0;
         Floor = isFalling && body!.HasSolid ? -Level.heightStartBlock : float.NegativeInfinity;
-        Velocity = IsNew ? FirstGuess(body, scroll) : (position - path[^2]) / tick;
+
+        // A hit-stop cuts a tick short, which must not make everything look slower.
+        var elapsed = TimeManager.time - seenAt;
+        seenAt = TimeManager.time;
+        Velocity = IsNew || elapsed == 0 ? FirstGuess(body, scroll) : (position - path[^2]) / elapsed;
         if (isFalling)
             Velocity = Velocity.WithY(Scaled(body!.Velocity.Y));
         waveStiffness = Gravity == 0 && Effect.Hurts ? FitWave() : null;

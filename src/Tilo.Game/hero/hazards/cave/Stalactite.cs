@@ -40,8 +40,11 @@ public sealed class Stalactite : Component
             ShakeMeteor();
     }
 
-    protected override void OnAfterFrame() =>
-        stalactiteBackground.OwnMaterial().TextureOffset = stalagmiteOriginal.OwnMaterial().TextureOffset + new Vector2(tremor, 0);
+    protected override void OnAfterFrame()
+    {
+        var scrolled = stalagmiteOriginal.OwnMaterial().TextureOffset;
+        stalactiteBackground.OwnMaterial().TextureOffset = scrolled + new Vector2(tremor, 0);
+    }
 
     protected override void OnContactEnter(Contact contact)
     {
@@ -50,7 +53,8 @@ public sealed class Stalactite : Component
 
         // Clouds do not stop it, nor does a platform with nothing underneath.
         var block = BlockSize.Of(contact.Other);
-        if (Physics.ColliderAt(Position.WithY(block.Y - SinkingDepth), Layers.Ground) is { } floor && floor.Find<CloudBlock>() is null)
+        var floor = Physics.ColliderAt(Position.WithY(block.Y - SinkingDepth), Layers.Ground);
+        if (floor is not null && floor.Find<CloudBlock>() is null)
             sinking = Run(BlockingFall(block));
     }
 

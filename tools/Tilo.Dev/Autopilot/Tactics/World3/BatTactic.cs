@@ -3,7 +3,8 @@ namespace Tilo.Dev;
 /// <summary>He shoots a hole in each fan, slips between the small bats, and flies level with the big one to dazzle it.</summary>
 public sealed class BatTactic : Tactic<Enemy0303>
 {
-    private const float LookAhead = 1.2f;
+    /// <summary>A wave is in his way if it will pass within this many times its scale.</summary>
+    private const float WaveReach = 1.2f;
 
     public override void Act()
     {
@@ -15,7 +16,7 @@ public sealed class BatTactic : Tactic<Enemy0303>
         Orders.Height = Subject.Position.Y;
         Orders.Target = CollidersOf<ShockWave>()
             .Where(wave => wave.Get<ShockWave>().healthPoint > 0 && wave.Position.X > Hero.Position.X)
-            .Where(wave => Miss(wave) < LookAhead * wave.Owner.Scale.Y)
+            .Where(wave => Miss(wave) < WaveReach * wave.Owner.Scale.Y)
             .MinBy(Miss);
     }
 

@@ -7,12 +7,12 @@ public sealed class GolemTactic : Tactic<Enemy0302>
     private const float BigRockHeight = 1.05f;
     private const float RockHeight = 0.55f;
 
-    /// <summary>A rock is clear of its thrower's hand above this height, or this far from it.</summary>
+    /// <summary>Nearer to the golem than this, a rock cannot be shot past his body.</summary>
     private const float Clearance = 2.5f;
 
     public override void Act()
     {
-        Count("clone", CollidersOf<Enemy0302>().Any(collider => collider.Find<Enemy0302>() is { isDead: false } golem && golem != Subject));
+        Count("clone", CollidersOf<Enemy0302>().Any(golem => golem.Owner != Subject.Owner));
         var rock = CollidersOf<GolemRock>().FirstOrDefault(collider =>
             collider.Find<GolemRock>() is { hasBeenHitByHero: false, exploded: false } && collider.Position.X > Hero.Position.X);
         Orders.SparedShots = rock is null ? 2 : 0;
