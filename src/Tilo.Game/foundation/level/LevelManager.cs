@@ -19,7 +19,6 @@ public sealed partial class LevelManager : Component
     public float addedMoveSpeed;
 
     private float localDistance;
-    private float soundVolumeInit;
 
     public static LevelManager? levelManager { get => field.Alive(); private set; }
 
@@ -27,6 +26,9 @@ public sealed partial class LevelManager : Component
 
     /// <summary>The world's music.</summary>
     public SoundSource sourceSound { get; private set; } = null!;
+
+    /// <summary>The music's volume while the game runs.</summary>
+    public float soundVolumeInit { get; set; }
 
     /// <summary>The intro is over and the world moves.</summary>
     public bool startLevel { get; private set; }

@@ -1,0 +1,15 @@
+namespace Tilo.Dev;
+
+/// <summary>He reckons with being drawn towards the pufferfish and carried back. The cucumbers are tapped like any zone.</summary>
+public sealed class PufferfishTactic : Tactic<Enemy0401>
+{
+    private (float X, float Time) last;
+
+    public override void Act()
+    {
+        Count("pull", Subject.isWarping);
+        if (Subject.isWarping && TimeManager.time > last.Time)
+            Orders.Wind = (Hero.Position.X - last.X) / (TimeManager.time - last.Time);
+        last = (Hero.Position.X, TimeManager.time);
+    }
+}
