@@ -33,6 +33,21 @@ public sealed class TextTests : WidgetStage
         Assert.Equal(overflows, Named<Text>("Label").Overflows);
     }
 
+    [Theory]
+    [InlineData('T', 'a', true)]
+    [InlineData('A', 'V', true)]
+    [InlineData('H', 'H', false)]
+    [InlineData('7', '4', false)]
+    [InlineData('T', '叶', false)]
+    public void LettersThatLeaveAGapAreKerned(char left, char right, bool closer)
+    {
+        var layout = new TextLayout();
+        layout.Set($"{left}{right}", new TextStyle(new Vector2(500), 100, 0, 1, default, false, false, false), Ui.Fonts);
+
+        var apart = 100 * (Ui.Fonts.Find(left).Advance + Ui.Fonts.Find(right).Advance);
+        Assert.InRange(apart - layout.Extent.X, closer ? 1 : -0.01f, closer ? 20 : 0.01f);
+    }
+
     [Fact]
     public void CentredLinesAreOfLikeLength()
     {

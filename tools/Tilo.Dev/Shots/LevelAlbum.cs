@@ -21,6 +21,7 @@ public sealed class LevelAlbum : Album
         ("dialog", Dialog),
         ("defeat", Defeat),
         ("gain", Gain),
+        ("gain-item", ItemGain),
         ("victory", Victory),
     ];
 
@@ -92,6 +93,15 @@ public sealed class LevelAlbum : Album
         game.StartShortRun();
         game.WinRun();
         game.RunUntil(() => Hud.newItemUI.Active);
+        game.RunFor(SettlingSeconds);
+    }
+
+    private static void ItemGain(HeadlessGame game)
+    {
+        game.StartShortRun(PlayMode.Hard);
+        game.WinRun();
+        game.RunUntil(() => Hud.newItemUI.Active);
+        game.ClickAt(Graphics.Screen.Size / 2);
         game.RunFor(SettlingSeconds);
     }
 

@@ -13,6 +13,7 @@ public sealed class PlayerMenuAlbum : Album
         Clicks("worlds-locked", null, "Next"),
         Clicks("worlds", Veteran, "Next"),
         Clicks("worlds-info", Veteran, "About"),
+        Clicks("worlds-help", save => save.infoLevelShowedOnce = false, "bLevel"),
         Clicks("worlds-warning", Veteran, "Hard"),
         Clicks("talents-new", null, "bTalent"),
         Clicks("talents", Veteran, "bTalent"),

@@ -11,6 +11,7 @@ public sealed class FontBook
     private readonly Lazy<SKFont?> latin = new(() => Open("Quicksand-Bold.ttf", "Quicksand"));
     private readonly Lazy<SKFont?> chinese = new(() => Open("wqy-microhei.ttc", "WenQuanYi Micro Hei"));
     private readonly Dictionary<string, SKFont> systemFonts = [];
+    private readonly Dictionary<SKTypeface, Kerning> kernings = [];
     private readonly Dictionary<(int Character, bool PreferChinese), Glyph> glyphs = [];
 
     /// <summary>Asks the Chinese font first. Every text follows at its next drawing.</summary>
@@ -29,6 +30,16 @@ public sealed class FontBook
         var font = FontFor(character);
         var id = font.GetGlyph(character);
         return glyphs[(character, PreferChinese)] = new Glyph(font.Typeface, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    /// <summary>What to add to a glyph's advance when another follows it, for a font size of 1.</summary>
+    internal float KerningOf(Glyph left, Glyph right)
+    {
+        if (left.Face != right.Face)
+            return 0;
+        if (!kernings.TryGetValue(left.Face, out var kerning))
+            kernings[left.Face] = kerning = new Kerning(left.Face);
+        return kerning.Between(left.Id, right.Id);
     }
 
     private SKFont FontFor(int character)

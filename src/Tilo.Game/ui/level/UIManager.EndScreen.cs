@@ -22,6 +22,7 @@ public sealed partial class UIManager
     public required Button bArmory;
     public required Button bReplayEnd;
     public required Button bQuitEnd;
+    public float exitSpacing = 140;
 
     public void ToggleEndMenu(bool active)
     {
@@ -55,11 +56,17 @@ public sealed partial class UIManager
         yield return Wait.RealSeconds(SecondsBeforeGains);
         yield return Wait.For(PresentGains());
         Run(ShowBonusLeaf(ScoreManager.GetDetailBonusScore()));
-        foreach (var child in endUI.Children)
-        {
-            if (child.Find<Button>() is { } exit && IsOffered(exit))
-                Pop(exit);
-        }
+        OfferExits();
+    }
+
+    /// <summary>Quitting keeps to its corner. The others stand in a centred row, however many they are.</summary>
+    private void OfferExits()
+    {
+        var exits = endUI.Children.ToArray().Select(child => child.Find<Button>()).OfType<Button>().Where(IsOffered).ToList();
+        exits.ForEach(Pop);
+        exits.Remove(bQuitEnd);
+        for (var i = 0; i < exits.Count; i++)
+            exits[i].Widget.Offset = exits[i].Widget.Offset.WithX(exitSpacing * (i - (exits.Count - 1) / 2f));
     }
 
     private bool IsOffered(Button exit) =>

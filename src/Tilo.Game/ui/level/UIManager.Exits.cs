@@ -12,7 +12,11 @@ public sealed partial class UIManager
     /// <summary>An exit has been taken. A second one during the load would carry this run's score into the next.</summary>
     private bool isLeaving;
 
-    public void Home_Click() => Leave(MenuScene);
+    public void Home_Click()
+    {
+        if (Leave(MenuScene))
+            sfxSound.ButtonNoClick();
+    }
 
     public void List_Click() => _GameData.loadListLevel |= Leave(MenuScene);
 

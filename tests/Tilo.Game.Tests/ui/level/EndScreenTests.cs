@@ -37,7 +37,7 @@ public sealed class EndScreenTests : InterfaceTest
         Assert.Empty(OfferedExits);
 
         Game.RunFor(4.5f);
-        Assert.Equal(["Replay", "Worlds", "Home", "Talents", "Quit"], OfferedExits);
+        Assert.Equal(["Replay", "Worlds", "Talents", "Home", "Quit"], OfferedExits);
         Assert.Equal($"{ScoreManager.GetFinalScore()}", Hud.moneyEnd.Value);
         Assert.Equal($"+{ScoreManager.GetBonusScore()}", Hud.moneyBonusScore.Value);
         Assert.True(Hud.moneyBonusScore.Get<SoundSource>().Group.Volume > Audio.Effects.Volume);
@@ -63,7 +63,7 @@ public sealed class EndScreenTests : InterfaceTest
         Assert.Equal("Volcano", Hud.tnewItemObject.Value);
         Game.ClickAt(new Vector2(100));
 
-        Assert.Equal(["Worlds", "Home", "Talents", "Quit"], OfferedExits);
+        Assert.Equal(["Worlds", "Talents", "Home", "Quit"], OfferedExits);
         Assert.Equal(2, ReadSave().displayedLevel);
         Assert.True(ReadSave().playerData.levelData[0].storyData[PlayMode.Normal].isBossDead);
     }

@@ -18,6 +18,9 @@ public sealed partial class PanelSwitch
     public required Canvas textCanvas;
     public required Text helpText;
 
+    /// <summary>Says what the button is for. It lies on the canvas, which a mirrored world leaves readable.</summary>
+    public required Widget skipHint;
+
     private Color finalScreenColor;
 
     private static CameraManager View => CameraManager.cameraManager!;
@@ -56,5 +59,6 @@ public sealed partial class PanelSwitch
         helpText.Widget.AnchorMin = new Vector2(TextMargin, bottom);
         helpText.Widget.AnchorMax = new Vector2(1 - TextMargin, bottom + TextHeight);
         textCanvas.Owner.Active = true;
+        skipHint.PlaceAtWorld(skipButton.Position);
     }
 }
