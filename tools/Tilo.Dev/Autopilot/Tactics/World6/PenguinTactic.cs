@@ -1,10 +1,16 @@
 namespace Tilo.Dev;
 
-/// <summary>Dodging and tapping are enough against the penguin; this only counts the attacks that do not hurt.</summary>
+/// <summary>When the wind has carried him back, he flies low, where it is weak.</summary>
 public sealed class PenguinTactic : Tactic<Enemy0603>
 {
+    private const float LostGround = -2;
+    private const float ShelteredHeight = 1.5f;
+
     public override void Act()
     {
+        if (Hero.Position.X < LostGround)
+            Orders.Height = ShelteredHeight;
+
         Count("smoke", Subject.isSmoking && Subject.smoke.Emitting);
         Count("oil-stain", CollidersOf<BlackDot>().Any());
     }

@@ -12,20 +12,21 @@ public sealed class YetiTactic : Tactic<Enemy0601>
     private static bool IsIceComing => Scenes.FindAll<IcePatch>().Any(ice => ice.Position.X > NextPatchDistance)
         || Scenes.FindAll<BulletManager>().Any(bullet => bullet.myCollider.Enabled);
 
+    /// <summary>Ice that is cried during a throw would reach him together with the ball.</summary>
+    private bool IsThrowing => Subject.myAnim.ClipName == "throw";
+
     public override void Act()
     {
         Count("jump", !Subject.isSnowman && !Subject.popEnemy && Subject.myRb.Velocity.Y > 1);
         Count("carrot shot", Subject.IsPlayerCarotted());
-
-        // Ice cried during a throw would reach him together with the ball.
-        if (!Subject.isSnowman)
-            Orders.HoldFire = Hero.Position.X < LostGround || IsIceComing || Subject.myAnim.ClipName == "throw";
+        Orders.HoldFire = !Subject.isSnowman && (Hero.Position.X < LostGround || IsIceComing || IsThrowing);
     }
 
     public override Effect Judge(Collider collider, Effect usual) => collider.Find<SnowballFalling>() switch
     {
         null or { ballType: SnowballFallingType.Yellow } => usual,
-        { ballType: SnowballFallingType.White } drift => Effect.Nuisance with { Drag = Appraisal.Drag(drift.whiteBackForce) },
+        { ballType: SnowballFallingType.White } drift =>
+            BlizzardTactic.Dreaded(Effect.Nuisance with { Drag = Appraisal.Drag(drift.whiteBackForce) }),
         { ballType: SnowballFallingType.Orange, playerGotOrange: false } => Effect.Wanted,
         _ => Effect.Harmless,
     };
