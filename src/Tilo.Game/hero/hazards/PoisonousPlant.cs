@@ -72,7 +72,8 @@ public sealed class PoisonousPlant : Component, ITouchReceiver
     {
         var gravity = -Physics.Gravity.Y * blob.GravityScale;
         var angle = (MathF.Asin(Math.Clamp(range * gravity / (BlobSpeed * BlobSpeed), -0.999f, 0.999f)) + MathF.PI) / 2;
-        blob.Velocity = BlobSpeed * new Vector2(MathF.Cos(angle + Dice.Range(-stray, stray)), MathF.Sin(angle + Dice.Range(-stray, stray)));
+        var way = new Vector2(MathF.Cos(angle + Dice.Range(-stray, stray)), MathF.Sin(angle + Dice.Range(-stray, stray)));
+        blob.Velocity = way * BlobSpeed;
     }
 
     private void Birth()

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>A lump that the frog drops. It hurts and greases a hero who runs into it; shot or not, it bursts into a pool.</summary>
+/// <summary>A lump that the frog drops. It hurts and greases a hero who runs into it, and bursts into a pool.</summary>
 public sealed class Amber : AttackObject
 {
     private const float GreasyDistance = 10;

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>The frog's tongue. While it is active it goes for the hero, reels him in and drops him in front of the frog.</summary>
+/// <summary>The frog's tongue. While it is active it goes for the hero, reels him in and drops him close by.</summary>
 public sealed class Tongue : Grabber
 {
     private const float ReleaseDistance = 3;

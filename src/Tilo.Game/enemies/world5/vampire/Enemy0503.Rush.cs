@@ -38,7 +38,8 @@ public sealed partial class Enemy0503
                 yield return Cross(isLeftwards ? rightSideScreen : leftSideScreen, timeToPositionEnd);
             }
 
-            yield return Wait.For(Dash(isLeftwards ? CameraManager.cameraLeftPosition : CameraManager.cameraRightPosition, withBombs));
+            var edge = isLeftwards ? CameraManager.cameraLeftPosition : CameraManager.cameraRightPosition;
+            yield return Wait.For(Dash(edge, withBombs));
         }
 
         Owner.Y = Dice.Range(minHeight, maxHeight);

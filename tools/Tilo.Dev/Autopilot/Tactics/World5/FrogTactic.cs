@@ -1,22 +1,32 @@
 namespace Tilo.Dev;
 
-/// <summary>He shoots ambers for their grease, wades through it, jumps for the tongue, and fires at the frog only from close by.</summary>
+/// <summary>He shoots an amber, wades through its grease, jumps for the tongue, and fires only from close by.</summary>
 public sealed class FrogTactic : Tactic<Enemy0502>
 {
     private const float HoppingHeight = 3;
+
+    /// <summary>On the tongue he may fire from further away, as a frog with its mouth full cannot croak at a shot.</summary>
+    private const float RangeWhileCaught = 9;
 
     public override void Act()
     {
         Count("tongue", Subject.tongue.heroGrabbed);
         Count("croak", Subject.isCroaking);
 
-        var isClose = Subject.isCatching || Vector2.Distance(Hero.Position, Subject.Position) < Subject.blindRadius;
-        var amber = CollidersOf<Amber>().FirstOrDefault(lump => lump.Position.X > Hero.Position.X + 1 && lump.Position.Y < 1);
-        Orders.Target = CollidersOf<AmberFly>().FirstOrDefault() ?? (isClose ? null : amber);
+        var distance = Vector2.Distance(Hero.Position, Subject.Position);
+        var isClose = Subject.IsGrounded() && distance < (Subject.tongue.heroGrabbed ? RangeWhileCaught : Subject.blindRadius);
+        var isGreasy = Mud.mud is { isGreasy: true };
+        var needsGrease = !isGreasy && !isClose && !CollidersOf<AmberOil>().Any(IsAhead);
+        var amber = needsGrease ? CollidersOf<Amber>().FirstOrDefault(IsAhead) : null;
+        Orders.Target = CollidersOf<AmberFly>().FirstOrDefault() ?? amber;
         Orders.HoldFire = !isClose && Orders.Target is null;
-
-        if (Mud.mud is { isGreasy: true } && !isClose)
+        if (isGreasy && !isClose)
             Orders.Height = HoppingHeight;
+
+        // A croak stuns him if he stands on the ground as it ends.
+        var sinceCroak = TimeManager.time - (Subject.timeToCroak - Subject.delayBetweenCroak);
+        if (Subject.isCroaking && Data.currentDifficulty != PlayMode.Normal)
+            BeAirborne(0.2f - sinceCroak, 0.3f - sinceCroak);
     }
 
     public override Effect Judge(Collider collider, Effect usual)
@@ -26,4 +36,6 @@ public sealed class FrogTactic : Tactic<Enemy0502>
 
         return collider.Owner.IsWithin(Subject.Owner) || collider.Find<Croak>() is not null ? Effect.Harmless : usual;
     }
+
+    private static bool IsAhead(Collider thing) => thing.Position.X > Hero.Position.X + 1 && thing.Position.Y < 1;
 }

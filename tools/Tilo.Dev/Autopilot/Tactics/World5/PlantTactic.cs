@@ -22,5 +22,6 @@ public sealed class PlantTactic : Tactic<Enemy0501>
             (Orders.Move, nextPress) = (Move.Jump, Clock.RealTime + SecondsBetweenPresses);
     }
 
-    public override Effect Judge(Collider collider, Effect usual) => collider.Owner == Subject.arm.Owner ? Effect.Harmless : usual;
+    public override Effect Judge(Collider collider, Effect usual) =>
+        collider.Owner == Subject.arm.Owner ? Effect.Harmless : usual;
 }

@@ -1,0 +1,54 @@
+namespace Tilo.Game.Tests;
+
+public sealed class VampireBossTests
+{
+    [Fact]
+    public void UnderFireAndWithAttacksCuttingIntoHisDartsHeAlwaysComesBackToTheRight()
+    {
+        using var fight = new BossFight(5, 3, PlayMode.Hell);
+        var (game, vampire) = (fight.Game, (Enemy0503)fight.Foe);
+        LevelManager.enemyTimeToKill = 1000;
+        for (var attack = 0; attack < 6; attack++)
+        {
+            vampire.timeToFire = float.MaxValue;
+            var resting = vampire.Position;
+            game.RunUntil(() => Vector2.Distance(vampire.Position, resting) > 0.2f);
+            vampire.timeToFire = 0;
+            game.RunUntil(() => vampire.IsAttacking);
+            for (var hits = 0; vampire.IsAttacking && hits < 200; hits++)
+            {
+                fight.Strike(2);
+                game.RunFor(0.2f);
+            }
+
+            Assert.False(vampire.IsAttacking || vampire.mySprite.FlipX);
+            var view = CameraManager.ViewBounds;
+            Assert.True(view.Contains(vampire.Position) && vampire.Position.X > view.Center.X);
+        }
+    }
+
+    [Fact]
+    public void CalledBackDropletsHealHimUnlessTappedAndNoneOutlivesItsFight()
+    {
+        using var fight = new BossFight(5, 3, PlayMode.Hard);
+        var (game, vampire) = (fight.Game, (Enemy0503)fight.Foe);
+        LevelManager.enemyTimeToKill = 1000;
+        Hero.myCollider.Enabled = false;
+        game.RunUntil(() => vampire.myAnim.Flag("suck"), realSeconds: 300);
+        game.RunFor(1.5f);
+        vampire.healthPoint = 100;
+
+        var tapped = BloodDroplet.listDroplets.First(droplet => new Rect(0, 0, 5, 6).Contains(droplet.Position));
+        game.ClickAt(Graphics.Camera.WorldToScreen(tapped.Position));
+        game.RunFor(0.3f);
+        Assert.False(tapped.IsLive);
+
+        var returning = BloodDroplet.listDroplets.Count;
+        game.RunUntil(() => !vampire.IsAttacking, realSeconds: 10);
+        Assert.InRange(vampire.healthPoint - 100, returning * tapped.hardHealthToGive, 60);
+
+        game.RunUntil(() => BloodDroplet.listDroplets.Count > 0);
+        game.StartWorld(5, PlayMode.Hard);
+        Assert.Empty(BloodDroplet.listDroplets);
+    }
+}
