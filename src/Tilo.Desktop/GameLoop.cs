@@ -13,7 +13,7 @@ internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
         using var stage = TiloGame.CreateStage(platform);
         OpenWindow();
         using var speakers = new Speakers(stage.Audio);
-        var events = new EventPump(window, stage);
+        var events = new EventPump(window, stage, speakers);
         Scenes.SwitchTo(0);
 
         var pacer = new FramePacer();

@@ -74,12 +74,12 @@ public sealed class Stage : IDisposable
         Hooks.Run(Hook.Frame);
         Scheduler.RunFrame();
         foreach (var animator in Animators)
-            animator.Advance();
+            Faults.Contain(animator, static playing => playing.Advance());
         Emitters.Advance();
         Hooks.Run(Hook.AfterFrame);
         Hooks.Run(Hook.WatchView);
-        Hooks.RunFirstFrames();
         Scenes.RemovePending();
+        Hooks.RunFirstFrames();
         Ui.Arrange();
         Audio.Publish();
     }
@@ -88,7 +88,10 @@ public sealed class Stage : IDisposable
     public void SetFocus(bool focused)
     {
         if (!focused)
+        {
             Input.ReleaseAll();
+            Ui.CallOffClick();
+        }
 
         Hooks.Run(focused ? Hook.FocusGained : Hook.FocusLost);
     }

@@ -24,9 +24,12 @@ public sealed class HeadlessPlatform(IFolder contentFolder) : IPlatform
     public bool Draws { get; init; }
 
     /// <summary>Background work really runs in the background, which makes a game unrepeatable.</summary>
-    public bool UsesThreads { get; init; }
+    public bool UsesThreads { get; set; }
 
     public string SystemLanguage { get; init; } = "en";
+
+    /// <summary>While there is a list, faults go into it and play goes on, as in the window.</summary>
+    public List<Exception>? Faults { get; set; }
 
     public List<string> LogLines { get; } = [];
 
@@ -36,7 +39,12 @@ public sealed class HeadlessPlatform(IFolder contentFolder) : IPlatform
 
     public void WriteLog(string line) => LogLines.Add(line);
 
-    public void ReportFault(Exception fault) => ExceptionDispatchInfo.Throw(fault);
+    public void ReportFault(Exception fault)
+    {
+        if (Faults is null)
+            ExceptionDispatchInfo.Throw(fault);
+        Faults.Add(fault);
+    }
 
     public Task RunInBackground(Action work)
     {

@@ -3,7 +3,7 @@ using static SDL.SDL_EventType;
 namespace Tilo.Desktop;
 
 /// <summary>Brings SDL's events to the engine.</summary>
-internal sealed unsafe class EventPump(GameWindow window, Stage stage)
+internal sealed unsafe class EventPump(GameWindow window, Stage stage, Speakers speakers)
 {
     private const ulong EchoNanoseconds = 50_000_000;
 
@@ -20,7 +20,11 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage)
             HandleKeyboard(next);
             HandlePointers(next);
             gamepads.Handle(next);
+            if (next.Type == SDL_EVENT_AUDIO_DEVICE_ADDED)
+                speakers.Open();
         }
+
+        window.Measure();
     }
 
     private void HandleWindow(in SDL_Event change)

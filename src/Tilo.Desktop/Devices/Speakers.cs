@@ -9,12 +9,21 @@ internal sealed unsafe class Speakers : IDisposable
     private const int Channels = 2;
     private const int BlockSamples = 512 * Channels;
 
-    private readonly SDL_AudioStream* stream;
+    private SDL_AudioStream* stream;
     private GCHandle<Mixer> mixer;
 
     public Speakers(Mixer source)
     {
         mixer = new GCHandle<Mixer>(source);
+        Open();
+    }
+
+    /// <summary>Worth trying again when a first device is plugged in. Once open, SDL follows the default device by itself.</summary>
+    public void Open()
+    {
+        if (stream is not null)
+            return;
+
         var handle = GCHandle<Mixer>.ToIntPtr(mixer);
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))

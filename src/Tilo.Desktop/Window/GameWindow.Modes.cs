@@ -47,6 +47,7 @@ internal sealed unsafe partial class GameWindow
         fullScreen &= Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
         chosenSize = fullScreen && size != PixelSize ? size : null;
         SDL_SetWindowMouseGrab(window, fullScreen);
+        Measure();
     }
 
     /// <summary>The system, too, can take the window out of full screen.</summary>

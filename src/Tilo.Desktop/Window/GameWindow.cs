@@ -19,7 +19,8 @@ internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     public int TargetFrameRate { get; set => field = Math.Max(1, value); } = 60;
 
-    public Resolution Size => chosenSize ?? PixelSize;
+    /// <summary>Kept rather than asked for, as loading threads read it and SDL answers only the main one.</summary>
+    public Resolution Size { get; private set; } = FirstSize;
 
     private Resolution PixelSize
     {
@@ -51,7 +52,10 @@ internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
         // The player picks the frame rate, whatever the monitor's.
         SDL_GL_SetSwapInterval(0);
+        Measure();
     }
+
+    public void Measure() => Size = chosenSize ?? PixelSize;
 
     /// <summary>Turns a point of the window, as events give it, into a pixel of the drawable area.</summary>
     public Vector2 ToPixel(Vector2 point)

@@ -7,13 +7,14 @@ internal sealed unsafe class SystemCursors
 
     private readonly Dictionary<Picture, nint> made = [];
     private Picture? shown;
+    private bool hasChosen;
 
     public void Show(Picture? picture, Vector2 hotSpot)
     {
-        if (picture == shown)
+        if (hasChosen && picture == shown)
             return;
 
-        shown = picture;
+        (shown, hasChosen) = (picture, true);
         if (picture is null)
         {
             SDL_HideCursor();

@@ -109,8 +109,7 @@ public sealed partial class Animator
         }
 
         var speaker = Owner.FindInParents<SoundSource>()
-            ?? throw new ContentException(Clips + AnimationSet.Extension, 1,
-                $"sounds need a SoundSource on or above {Owner}");
+            ?? throw happening.Written.Error($"sounds need a SoundSource on or above {Owner}");
         return () => speaker.PlayOneShot(happening.Sound);
     }
 }

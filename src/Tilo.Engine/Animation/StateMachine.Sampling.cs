@@ -51,7 +51,7 @@ internal sealed partial class StateMachine
             values[i] += oldShare * Set.Channels[i].Trait switch
             {
                 Trait.Active => 0,
-                Trait.Rotation => Maths.Repeat(gap + 180, 360) - 180,
+                Trait.Rotation => Maths.Turn(values[i], fadeFrom[i]),
                 _ => gap,
             };
         }

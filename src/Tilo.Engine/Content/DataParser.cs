@@ -47,7 +47,7 @@ internal ref struct DataParser
         {
             JsonTokenType.StartObject => ReadTable(),
             JsonTokenType.StartArray => ReadList(),
-            JsonTokenType.String => reader.GetString(),
+            JsonTokenType.String => ReadText(),
             JsonTokenType.Number => reader.GetDouble(),
             JsonTokenType.True or JsonTokenType.False => reader.GetBoolean(),
             _ => null,
@@ -55,12 +55,24 @@ internal ref struct DataParser
         return new DataNode(value, file, firstLine);
     }
 
+    private string ReadText()
+    {
+        try
+        {
+            return reader.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ContentException(file, text[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1, "this text is not UTF-8");
+        }
+    }
+
     private OrderedDictionary<string, DataNode> ReadTable()
     {
         var table = new OrderedDictionary<string, DataNode>();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
         {
-            var key = reader.GetString()!;
+            var key = ReadText();
             reader.Read();
             var member = ReadValue();
             if (!table.TryAdd(key, member))

@@ -51,14 +51,7 @@ public sealed partial class MethodCall
     public void Invoke(object? value = null)
     {
         var arguments = fixedArguments ?? (method.GetParameters().Length == 0 ? null : [value]);
-        try
-        {
-            method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
-        }
-        catch (Exception fault)
-        {
-            Platform.ReportFault(fault);
-        }
+        Faults.Contain(method, called => called.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, arguments, null));
     }
 
     internal MethodCall Retarget(Component target) => new(target, method, fixedArguments);

@@ -45,8 +45,8 @@ internal sealed class ValueBinder(ContentLibrary library, SceneObject? scope)
     };
 
     private static object ReadEnum(Type type, string name, DataNode node) =>
-        Enum.TryParse(type, name, ignoreCase: true, out var value)
-            ? value
+        Array.Find(Enum.GetNames(type), known => known.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } found
+            ? Enum.Parse(type, found)
             : throw node.Error($"\"{name}\" is none of {string.Join(", ", Enum.GetNames(type))}");
 
     private static bool Implements(Type type, Type definition) =>

@@ -49,8 +49,7 @@ public sealed class Darkness : Drawable
         if (radii.X <= 0 || radii.Y <= 0)
             return 1;
 
-        var along = Math.Clamp(((fromCenter / radii).Length() - 1 + Softness) / (2 * Softness), 0, 1);
-        return along * along * (3 - 2 * along);
+        return Maths.Ease(((fromCenter / radii).Length() - 1 + Softness) / (2 * Softness));
     }
 
     private static bool IsEven(ReadOnlySpan<float> shades, int first, int last) =>

@@ -56,9 +56,6 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>The current frame as a PNG file.</summary>
-    public byte[] Capture() => Png.Render(Platform.Display.Size.Width, Platform.Display.Size.Height, canvas => Draw(canvas));
-
     public void Dispose()
     {
         if (painter.IsValueCreated)

@@ -32,8 +32,6 @@ public readonly record struct Screen
     /// <summary>Turns pixels from the window's top left into pixels from the screen's bottom left.</summary>
     public Vector2 FromWindow(Vector2 pixel) => new(pixel.X - Corner.X, Corner.Y + Height - pixel.Y);
 
-    public Vector2 ToWindow(Vector2 pixel) => Vector2.Transform(pixel, WindowMatrix);
-
     /// <summary>From the world to screen pixels, so that <paramref name="view"/> fills the screen.</summary>
     internal Matrix3x2 Projection(Rect view, bool mirrored)
     {

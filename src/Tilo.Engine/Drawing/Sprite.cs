@@ -6,8 +6,7 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
     /// <summary>How far, in picture sizes, a pose may carry a part outside the bounds.</summary>
     private const float PoseReach = 1;
 
-    private IPoser? poser;
-    private Pose? pose;
+    private Posture posture;
 
     public Picture? Picture { get; set; }
 
@@ -26,8 +25,8 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
 
     IPoser? IPosable.Poser
     {
-        get => poser;
-        set => poser = value;
+        get => posture.Poser;
+        set => posture.Poser = value;
     }
 
     /// <summary>What it covers in its object's own space, flips included.</summary>
@@ -65,7 +64,7 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
     public override bool MayShowIn(Rect view)
     {
         var bounds = Bounds;
-        var reach = poser is null ? 0 : PoseReach * MathF.Max(bounds.Width, bounds.Height);
+        var reach = posture.Poser is null ? 0 : PoseReach * MathF.Max(bounds.Width, bounds.Height);
         return bounds.Overlaps(view.Grown(reach));
     }
 
@@ -75,7 +74,7 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
             return;
 
         var transform = FlipX || FlipY ? Flip * Owner.DrawMatrix : Owner.DrawMatrix;
-        var posed = PoseOf(picture);
+        var posed = posture.PoseOf(picture);
         var isSliced = picture.Borders != default;
         if (!isSliced && Fill == SpriteFill.Stretched && Material is not { MovesTexture: true })
         {
@@ -95,19 +94,6 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
             painter.DrawSliced(picture, Area, transform, tint, repeat: Fill == SpriteFill.Tiled, material: Material);
         else
             painter.DrawTiled(picture, Area, TilesOf(picture), transform, tint, Material);
-    }
-
-    private Pose? PoseOf(Picture picture)
-    {
-        if (poser is null)
-            return null;
-
-        if (pose?.Picture != picture)
-            pose = new Pose(picture);
-
-        pose.Reset();
-        poser.Apply(picture, pose);
-        return pose;
     }
 
     private Rect TilesOf(Picture picture)

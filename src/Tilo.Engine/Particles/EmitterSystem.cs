@@ -11,10 +11,7 @@ public sealed class EmitterSystem
     internal void Advance()
     {
         foreach (var effect in Running)
-        {
-            if (!effect.Manual)
-                effect.Advance(effect.RealTime ? Clock.RealDelta : Clock.Delta, Scroll);
-        }
+            Faults.Contain(effect, static running => running.Advance());
 
         Scroll = 0;
     }

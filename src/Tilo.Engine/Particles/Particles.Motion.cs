@@ -42,11 +42,12 @@ public sealed partial class Particles
         }
     }
 
-    internal void Advance(float seconds, float scroll)
+    internal void Advance()
     {
+        var seconds = RealTime ? Clock.RealDelta : Clock.Delta;
         if (isCycling)
             RunCycle(seconds);
-        Move(seconds, Local ? 0 : scroll * Scroll);
+        Move(seconds, Local ? 0 : Emitters.Scroll * Scroll);
         if (Target is { IsLive: true } target && Find<IParticleCatcher>() is { } catcher)
             ReportEntries(target.Outline, catcher);
         if (!IsPlaying)

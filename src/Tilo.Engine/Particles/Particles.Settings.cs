@@ -94,9 +94,6 @@ public sealed partial class Particles
 
     public bool RealTime { get; set; }
 
-    /// <summary>Only <see cref="Simulate"/> advances it.</summary>
-    public bool Manual { get; set; }
-
     /// <summary>Particles that enter it are reported to the object's <see cref="IParticleCatcher"/>.</summary>
     public Collider? Target { get; set; }
 

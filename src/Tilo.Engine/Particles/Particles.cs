@@ -43,13 +43,6 @@ public sealed partial class Particles : Drawable, IPreparesAssets
             effect.Count = 0;
     }
 
-    /// <summary>Advances it and the effects below it by hand.</summary>
-    public void Simulate(float seconds)
-    {
-        foreach (var effect in Family)
-            effect.Advance(seconds, scroll: 0);
-    }
-
     /// <summary>Adds particles at once, with a lifetime and a velocity of their own if those are given.</summary>
     public void Emit(int count, float? lifetime = null, Vector2? velocity = null)
     {

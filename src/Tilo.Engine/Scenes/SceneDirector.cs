@@ -11,15 +11,13 @@ public sealed class SceneDirector
     private readonly Queue<SceneObject> doomed = new();
     private (int Index, Task Preparation)? pending;
     private (int Index, Task Preparation)? preloaded;
+    private Task allPreparations = Task.CompletedTask;
 
     internal SceneDirector(IReadOnlyList<string> paths)
     {
         this.paths = paths;
         loaded = [kept, Active];
     }
-
-    /// <summary>Raised when a scene or an overlay has been created and activated, before its first frame.</summary>
-    public event Action<Scene>? Loaded;
 
     /// <summary>The scene that new objects go to.</summary>
     public Scene Active { get; private set; } = new("", -1);
@@ -68,8 +66,6 @@ public sealed class SceneDirector
     }
 
     public SceneObject? FindNamed(string name) => First(node => node.Name == name);
-
-    public SceneObject? FindTagged(string tag) => First(node => node.Tag == tag);
 
     public T? Find<T>() where T : class => First(static node => node.Find<T>() is not null)?.Find<T>();
 
@@ -121,18 +117,21 @@ public sealed class SceneDirector
 
     private Task Preparation(int index)
     {
+        if (preloaded is { } known && known.Index == index)
+            return known.Preparation;
+
         var content = Content;
-        if (preloaded?.Index != index)
-            preloaded = (index, Platform.RunInBackground(() => content.Prepare(content.Load<Template>(paths[index]))));
-        return preloaded.Value.Preparation;
+        var preparation = Platform.RunInBackground(() => content.Prepare(content.Load<Template>(paths[index])));
+        (preloaded, allPreparations) = ((index, preparation), Task.WhenAll(allPreparations, preparation));
+        return preparation;
     }
 
     private void UnloadScenes()
     {
         // Assets are about to be released, which must not happen under the hands of another thread.
-        var preparation = preloaded?.Preparation;
-        preloaded = null;
-        preparation?.GetAwaiter().GetResult();
+        // What is wrong with a scene comes out when it is switched to.
+        allPreparations.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        (pending, preloaded, allPreparations) = (null, null, Task.CompletedTask);
 
         for (var i = loaded.Count - 1; i > 0; i--)
             Empty(loaded[i]);
@@ -146,7 +145,6 @@ public sealed class SceneDirector
         foreach (var root in roots)
             root.Attach(null, scene);
         Stage.Current.Hooks.Refresh(CollectionsMarshal.AsSpan(scene.Roots));
-        Loaded?.Invoke(scene);
     }
 
     private SceneObject? First(Predicate<SceneObject> matches)

@@ -9,6 +9,9 @@ public sealed partial class SceneObject
     /// <summary>Links it under a parent, or without one into a scene's roots, and runs no hook.</summary>
     internal void Attach(SceneObject? parent, Scene? scene = null)
     {
+        if (IsRemoved)
+            return;
+
         Siblings?.Remove(this);
         Parent = parent;
         rootOf = parent is null ? scene : null;
@@ -33,11 +36,15 @@ public sealed partial class SceneObject
         MarkRemoved();
         Siblings?.Remove(this);
         (Parent, rootOf) = (null, null);
+
+        // One of its own hooks may have switched it on again.
+        RefreshLiveness();
     }
 
     private void MarkRemoved()
     {
-        foreach (var component in Components)
+        // The hooks may add components and move children, so both lists are walked as copies.
+        foreach (var component in Components.ToArray())
         {
             if (component.IsCreated)
                 component.Call(Hook.Remove);
@@ -45,8 +52,11 @@ public sealed partial class SceneObject
         }
 
         IsRemoved = true;
-        foreach (var child in Children)
-            child.MarkRemoved();
+        foreach (var child in Children.ToArray())
+        {
+            if (child.Parent == this)
+                child.MarkRemoved();
+        }
     }
 
     private void RefreshLiveness()

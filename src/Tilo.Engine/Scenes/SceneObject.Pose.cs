@@ -135,8 +135,6 @@ public sealed partial class SceneObject
     // A mirrored parent turns its children the other way round.
     private float Handedness => WorldScale is var scale && scale.X * scale.Y < 0 ? -1 : 1;
 
-    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, Matrix);
-
     /// <summary>Under a scale of 0 there is no answer; the offset from the origin stands in for it.</summary>
     public Vector2 ToLocal(Vector2 world) =>
         Matrix3x2.Invert(Matrix, out var inverse) ? Vector2.Transform(world, inverse) : world - Matrix.Translation;

@@ -13,15 +13,9 @@ public sealed class DelayedCall
         due = Clock.Now + engineSeconds;
     }
 
-    public bool IsPending { get; private set; } = true;
-
     internal Component Owner { get; }
 
-    public void Cancel()
-    {
-        IsPending = false;
-        Stage.Current.Scheduler.Calls.Remove(this);
-    }
+    public void Cancel() => Stage.Current.Scheduler.Calls.Remove(this);
 
     internal bool Calls(Action other) => action == other;
 
@@ -31,13 +25,7 @@ public sealed class DelayedCall
             return;
 
         Cancel();
-        try
-        {
-            action();
-        }
-        catch (Exception fault)
-        {
-            Platform.ReportFault(fault);
-        }
+        if (!Owner.Owner.IsRemoved)
+            Faults.Contain(action, static call => call());
     }
 }

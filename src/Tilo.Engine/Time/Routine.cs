@@ -7,6 +7,7 @@ public sealed class Routine
     private Wait wait;
     private double due;
     private int yieldedInFrame;
+    private bool isAdvancing;
 
     internal Routine(Component owner, IEnumerator<Wait> steps)
     {
@@ -19,8 +20,6 @@ public sealed class Routine
     internal Component Owner { get; }
 
     internal bool WaitsForStep => wait.Kind == WaitKind.PhysicsStep;
-
-    internal bool IsDue => Clock.Frame > yieldedInFrame && IsOver(wait);
 
     public void Stop()
     {
@@ -39,21 +38,29 @@ public sealed class Routine
 
         IsRunning = true;
         Stage.Current.Scheduler.Routines.Add(this);
-        Advance();
+
+        // A routine that stops and resumes itself is in the middle of a step already.
+        if (!isAdvancing)
+            Advance();
     }
 
-    internal void Advance()
+    internal void Advance(bool onlyIfDue = false)
     {
+        isAdvancing = true;
         try
         {
-            while (IsRunning && !RunToNextWait())
-            {
-            }
+            var waits = onlyIfDue && (Clock.Frame == yieldedInFrame || !IsOver(wait));
+            while (IsRunning && !waits)
+                waits = RunToNextWait();
         }
         catch (Exception fault)
         {
             Stop();
             Platform.ReportFault(fault);
+        }
+        finally
+        {
+            isAdvancing = false;
         }
     }
 

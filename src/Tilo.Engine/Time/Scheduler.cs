@@ -10,10 +10,7 @@ internal sealed class Scheduler
     public void RunFrame()
     {
         foreach (var routine in Routines)
-        {
-            if (routine.IsDue)
-                routine.Advance();
-        }
+            routine.Advance(onlyIfDue: true);
 
         foreach (var call in Calls)
             call.RunIfDue();

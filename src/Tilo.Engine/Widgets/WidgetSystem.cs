@@ -41,47 +41,42 @@ public sealed class WidgetSystem
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 
-    internal void SendEvents()
-    {
-        try
-        {
-            FollowPointer();
+    /// <summary>The release that is about to come is not the player's doing.</summary>
+    internal void CallOffClick() => tracker.CallOffClick();
 
-            // One pad button both presses at the cursor and submits: it must not count twice.
-            if (!tracker.WentDown)
-                Navigation.Update();
-        }
-        catch (Exception fault)
-        {
-            Platform.ReportFault(fault);
-        }
-    }
-
-    internal void Arrange()
+    internal void SendEvents() => Faults.Contain(this, static ui =>
     {
-        foreach (var canvas in canvases)
+        ui.FollowPointer();
+
+        // One pad button both presses at the cursor and submits: it must not count twice.
+        if (!ui.tracker.WentDown)
+            ui.Navigation.Update();
+    });
+
+    internal void Arrange() => Faults.Contain(canvases, static all =>
+    {
+        foreach (var canvas in all)
         {
             if (canvas.IsRoot)
                 WidgetTree.Arrange(canvas.Owner);
         }
-    }
+    });
 
     internal void Draw(Painter painter, Matrix3x2 screenToWindow)
     {
         (painter.View, painter.Light) = (screenToWindow, Color.White);
-        try
+        Faults.Contain((canvases, painter), static job =>
         {
-            foreach (var canvas in canvases)
-                WidgetPainter.Draw(painter, canvas.Owner, Widget.ToScreen(canvas.Owner), alpha: 1);
-        }
-        catch (Exception fault)
-        {
-            Platform.ReportFault(fault);
-        }
+            foreach (var canvas in job.canvases)
+                WidgetPainter.Draw(job.painter, canvas.Owner, Widget.ToScreen(canvas.Owner), alpha: 1);
+        });
     }
 
     private void FollowPointer()
     {
+        if (Input.Touches.All is [{ Phase: TouchPhase.Cancelled }, ..])
+            CallOffClick();
+
         if (Cursor is { } cursor)
             tracker.Follow(cursor.PointerPosition, cursor.PointerHeld);
         else if (Input.Touches.All is [var finger, ..])

@@ -40,7 +40,7 @@ public abstract class DrawingStage : TestStage
 
     private static string ColorAt(SKBitmap frame, Vector2 point)
     {
-        var pixel = Graphics.Screen.ToWindow(Graphics.Camera.WorldToScreen(point));
+        var pixel = Vector2.Transform(Graphics.Camera.WorldToScreen(point), Graphics.Screen.WindowMatrix);
         var color = frame.GetPixel((int)pixel.X, (int)pixel.Y);
         return $"{(color.Red + 8) / 17:x}{(color.Green + 8) / 17:x}{(color.Blue + 8) / 17:x}";
     }

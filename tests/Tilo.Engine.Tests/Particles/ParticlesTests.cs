@@ -26,7 +26,6 @@ public sealed class ParticlesTests : TestStage
     [InlineData("\"rate\": 10.2", 20)]
     [InlineData("\"rate\": 10, \"limit\": 4", 4)]
     [InlineData("\"rate\": 10, \"emitting\": false", 0)]
-    [InlineData("\"rate\": 10, \"manual\": true", 0)]
     [InlineData("\"burst\": 3, \"duration\": 0.9", 9)]
     [InlineData("\"ratePerUnit\": 0.5", 59)]
     public void EmitsAsItsSettingsSay(string settings, int count)

@@ -47,6 +47,22 @@ public sealed class ObjectLifeTests : TestStage
     }
 
     [Fact]
+    public void WhatWasRemovedNeverComesBack()
+    {
+        var parent = Place("""{ "children": { "A": { "HookRecorder": {} } } }""");
+        var recorder = parent.FindInChildren<HookRecorder>()!;
+        parent.Remove();
+        Step();
+        TakeLog();
+
+        recorder.Owner.SetParent(SceneObject.Create("Shelter"));
+        recorder.After(0, () => recorder.Note("late"));
+        Step(2);
+
+        Assert.Equal("", TakeLog());
+    }
+
+    [Fact]
     public void ACopyOfALiveObjectIsDeepAndPointsIntoItself()
     {
         var original = Place("""

@@ -25,6 +25,24 @@ public sealed class RoutineTests : TestStage
     }
 
     [Fact]
+    public void ARoutineCanStopAndResumeItself()
+    {
+        Routine? routine = null;
+        IEnumerator<Wait> Hiccup()
+        {
+            yield return Wait.Frame;
+            routine!.Stop();
+            routine.Resume();
+            yield return Wait.For(Count(Wait.Frame));
+        }
+
+        routine = runner.Run(Hiccup());
+        Step(3);
+
+        Assert.Equal(3, count);
+    }
+
+    [Fact]
     public void OnlyRealWaitsAndWaitsOfZeroPassInAPause()
     {
         Clock.Scale = 0;

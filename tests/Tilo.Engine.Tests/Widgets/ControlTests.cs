@@ -34,6 +34,21 @@ public sealed class ControlTests : WidgetStage
     }
 
     [Fact]
+    public void APressThatTheSystemTakesAwayIsNoClick()
+    {
+        Show(TwoButtons);
+
+        Point(-200, 0, down: true);
+        Stage.SetFocus(false);
+        Step();
+        Input.Touches.Report(0, Named<Button>("Right").ScreenCenter, TouchPhase.Began);
+        Input.Touches.Report(0, Named<Button>("Right").ScreenCenter, TouchPhase.Cancelled);
+        Step(3);
+
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
     public void APressThatMissesEveryWidgetReachesACollider()
     {
         Place("""{ "Camera": { "halfHeight": 3.6 } }""");

@@ -66,6 +66,6 @@ public sealed class TextTests : WidgetStage
         Ui.Fonts.PreferChinese = true;
 
         Assert.NotEqual(latinWidth, label.Extent.X);
-        Assert.Equal("𓀀", label.MissingGlyphs);
+        Assert.Equal("𓀀", Ui.Fonts.MissingFrom(label.Value));
     }
 }

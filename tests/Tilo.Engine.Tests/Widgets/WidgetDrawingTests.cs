@@ -16,7 +16,7 @@ public sealed class WidgetDrawingTests() : WidgetStage(draws: true)
             "Words": { "Widget": { "offset": [300, 0], "size": 200 }, "Text": { "value": "<color=#00ff00>■</color>", "size": 200 } }
             """);
 
-        using var picture = SKBitmap.Decode(Graphics.Capture());
+        using var picture = SKBitmap.Decode(Png.OfFrame());
 
         Assert.Equal(SKColors.Blue, picture.GetPixel(340, 360));
         Assert.Equal(SKColors.Red, picture.GetPixel(420, 360));
@@ -31,7 +31,7 @@ public sealed class WidgetDrawingTests() : WidgetStage(draws: true)
         Place("""{ "position": [2, 0], "WorldCanvas": { "size": 200 }, "children": { "Sheet": { "Image": { "color": "#ff0000" } } } }""");
         Place("""{ "position": [3, 0], "Gradient": { "colors": "#0000ff", "size": 1, "order": 1 } }""");
 
-        using var picture = SKBitmap.Decode(Graphics.Capture());
+        using var picture = SKBitmap.Decode(Png.OfFrame());
 
         Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Blue], new[] { 730, 750, 920 }.Select(x => picture.GetPixel(x, 360)));
     }

@@ -3,6 +3,9 @@ namespace Tilo.Dev;
 /// <summary>Plays the running world: it reads the scene as a player sees it, and answers with keys and clicks.</summary>
 public sealed class Autopilot
 {
+    /// <summary>A run that takes longer than this is stuck.</summary>
+    public const float LongestRunSeconds = 1500;
+
     private const float TicksPerSecond = 30;
     private const float SecondsAhead = 1.6f;
 
@@ -36,6 +39,8 @@ public sealed class Autopilot
         foreach (var tactic in tactics)
             tactic.Pilot = this;
     }
+
+    public static bool HasLost => Hero.isDead && !Hero.IsOnLastWish;
 
     /// <summary>In a fight it shoots at the boss, but neither dodges nor uses a tactic.</summary>
     public bool IsCareless { get; init; }

@@ -5,15 +5,7 @@ namespace Tilo.Dev;
 /// <summary>Runs without a window: to find the heaviest fight, and to time the rules alone.</summary>
 internal static class Outings
 {
-    private const float LongestRunSeconds = 1500;
-
-    public static int[] Worlds { get; } =
-    [
-        .. Enumerable.Range(1, TiloGame.WorldCount)
-            .Where(world => Repository.ContentFolder.Exists($"{TiloGame.ScenePaths[world]}.json")),
-    ];
-
-    public static bool IsLost => Hero.isDead && !Hero.IsOnLastWish;
+    public static int[] Worlds { get; } = [.. Enumerable.Range(1, TiloGame.WorldCount)];
 
     /// <summary>The number of the boss that is being fought, from 1; otherwise 0.</summary>
     public static int Fight => Boss is not null ? Level.currentPhase + 1 : 0;
@@ -59,7 +51,7 @@ internal static class Outings
     private static void Play(HeadlessGame game, Action frame)
     {
         var pilot = new Autopilot(game.FramesPerSecond);
-        while (!Level.endLevel && !IsLost && Clock.RealTime < LongestRunSeconds)
+        while (!Level.endLevel && !Autopilot.HasLost && Clock.RealTime < Autopilot.LongestRunSeconds)
         {
             pilot.Drive();
             frame();

@@ -12,7 +12,7 @@ internal sealed class RunBench
     {
         var (late, collections) = (new LateWork(), GC.CollectionCount(2));
         var pilot = new Autopilot(window.Game.FramesPerSecond);
-        for (var frame = 0; !Level.endLevel && !Outings.IsLost; frame++)
+        for (var frame = 0; !Level.endLevel && !Autopilot.HasLost; frame++)
         {
             pilot.Drive();
             var isTimed = Outings.Fight == boss;

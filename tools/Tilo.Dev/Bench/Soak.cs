@@ -39,7 +39,7 @@ internal sealed class Soak(WindowedGame window)
         {
             window.Enter(world, Mode.Arcade);
             var pilot = new Autopilot(window.Game.FramesPerSecond);
-            for (var frame = 0; !Outings.IsLost && covered + Level.distanceTraveled < ArcadeUnits; frame++)
+            for (var frame = 0; !Autopilot.HasLost && covered + Level.distanceTraveled < ArcadeUnits; frame++)
             {
                 pilot.Drive();
                 window.Frame(drawn: frame % DrawnOneIn == 0);

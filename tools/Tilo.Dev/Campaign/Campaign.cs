@@ -3,8 +3,6 @@ namespace Tilo.Dev;
 /// <summary>Plays the story from an empty save, through the real menus, with nothing but what it earns on the way.</summary>
 public sealed class Campaign
 {
-    private const float LongestRunSeconds = 1500;
-
     private readonly HeadlessGame game;
     private readonly Wayfinder way;
     private readonly Shopper shopper;
@@ -37,7 +35,7 @@ public sealed class Campaign
                 pilot.Drive();
                 return Hud.endUI.Active;
             },
-            LongestRunSeconds);
+            Autopilot.LongestRunSeconds);
 
         var (death, fights) = (pilot.Log.Death?.ToString(), pilot.Log.Fights.Select(fight => (int)fight.Seconds).ToArray());
         var damage = pilot.Log.Wounds.Sum(wound => wound.Damage);

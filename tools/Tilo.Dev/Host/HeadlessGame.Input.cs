@@ -23,13 +23,6 @@ public sealed partial class HeadlessGame
         return pad;
     }
 
-    public void UnplugPad()
-    {
-        Input.DisconnectPad(Pad!);
-        Pad = null;
-        Step();
-    }
-
     public void PointAt(Vector2 pixel)
     {
         if (Pad is null)

@@ -1,5 +1,3 @@
-using static Tilo.Game.Shortcuts;
-
 namespace Tilo.Dev;
 
 // Short cuts to the moments of a run, for tests and pictures of the interface. The autopilot uses none of them.

@@ -7,7 +7,7 @@ public sealed partial class HeadlessGame
     {
         if (GameData.gameData is null)
             Content.Load<Template>("shared/managers").Create();
-        return Shortcuts.Data;
+        return Data;
     }
 
     /// <summary>Marks every help sign as read, so that none stops the game.</summary>
@@ -31,10 +31,10 @@ public sealed partial class HeadlessGame
         save.currentLevel = world;
         save.currentDifficulty = mode;
         _GameData.isStory = mode != PlayMode.Arcade;
-        _GameData.currentLevelName = Shortcuts.Localize($"player_level_name_{world:00}");
+        _GameData.currentLevelName = Localize($"player_level_name_{world:00}");
     }
 
     /// <summary>Plays through a world's intro until the hero has landed.</summary>
     public void RunUntilRunning() =>
-        RunUntil(() => Shortcuts.Level.startLevel && Shortcuts.Hero is { wasGrounded: true, currentJump: 0 });
+        RunUntil(() => Level.startLevel && Hero is { wasGrounded: true, currentJump: 0 });
 }

@@ -1,5 +1,3 @@
-using static Tilo.Game.Shortcuts;
-
 namespace Tilo.Dev;
 
 /// <summary>The screens inside a world.</summary>

@@ -10,10 +10,10 @@ public sealed class BenchVerb : Verb
     /// <summary>The allocators keep a little more or less in hand from one reading to the next.</summary>
     private const double GrowthNoiseMb = 15;
 
-    private readonly Option<int?> world = new("--world") { Description = "1 to 7; otherwise that of the heaviest fight" };
-    private readonly Option<int?> boss = new("--boss") { Description = "1 to 3; otherwise the heaviest" };
+    private readonly Option<int?> world = CommonOptions.World("otherwise that of the heaviest fight");
+    private readonly Option<int?> boss = CommonOptions.Boss("otherwise the heaviest");
     private readonly Option<Mode> mode = new("--mode") { DefaultValueFactory = _ => Mode.Hell };
-    private readonly Option<string> size = new("--size") { Description = "WxH", DefaultValueFactory = _ => "1280x720" };
+    private readonly Option<Resolution> size = CommonOptions.Size();
     private readonly Option<FileInfo?> game = new("--game") { Description = "Time the start of this published executable" };
     private readonly Option<bool> quick = new("--quick") { Description = "Leave out the start and the long play for memory" };
 
@@ -22,8 +22,6 @@ public sealed class BenchVerb : Verb
     {
         foreach (var option in (Option[])[world, boss, mode, size, game, quick])
             Add(option);
-        world.AcceptOnlyFromAmong([.. Enumerable.Range(1, TiloGame.WorldCount).Select(number => $"{number}")]);
-        boss.AcceptOnlyFromAmong("1", "2", "3");
         mode.AcceptOnlyFromAmong("normal", "hard", "hell");
     }
 
@@ -32,8 +30,7 @@ public sealed class BenchVerb : Verb
         if (arguments.GetValue(world) is not { } worldNumber || arguments.GetValue(boss) is not { } bossNumber)
             return MeasureHeaviest(arguments);
 
-        var pixels = Array.ConvertAll(arguments.GetRequiredValue(size).Split('x'), int.Parse);
-        var (resolution, difficulty) = (new Resolution(pixels[0], pixels[1]), arguments.GetValue(mode));
+        var (resolution, difficulty) = (arguments.GetValue(size), arguments.GetValue(mode));
         var figures = new Figures { Report = { ["world"] = worldNumber, ["boss"] = bossNumber, ["mode"] = $"{difficulty}" } };
         using var display = new VirtualDisplay(resolution);
         if (!arguments.GetValue(quick))

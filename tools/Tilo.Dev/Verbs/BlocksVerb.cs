@@ -12,9 +12,9 @@ public sealed class BlocksVerb : Verb
     private const float Zoom = 1.36f;
     private static readonly Resolution Screen = new(1060, 400);
 
-    private readonly Option<int> world = new("--world") { Description = "The world's number", DefaultValueFactory = _ => 1 };
+    private readonly Option<int?> world = CommonOptions.World("otherwise the first");
     private readonly Option<string?> only = new("--only") { Description = "Only the blocks with this in their path" };
-    private readonly Option<FileInfo> output = new("--output", "-o") { Description = "The .png file to write", Required = true };
+    private readonly Option<FileInfo> output = CommonOptions.Picture();
 
     public BlocksVerb()
         : base("blocks", "A picture of a world's blocks, each from end to end.")
@@ -28,7 +28,7 @@ public sealed class BlocksVerb : Verb
     {
         var display = new HeadlessDisplay { Size = Screen };
         using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder) { Display = display, Draws = true });
-        var number = arguments.GetValue(world);
+        var number = arguments.GetValue(world) ?? 1;
         var plan = new WorldPlan(number, Content.Load<Template>(TiloGame.ScenePaths[number]));
         var blocks = plan.Blocks.Concat(plan.Arenas).Where(block => block.Path.Contains(arguments.GetValue(only) ?? "")).ToList();
         if (blocks.Count == 0)
@@ -47,7 +47,8 @@ public sealed class BlocksVerb : Verb
             Paint(sheet.Canvas, SKRect.Create(corner, cell), game, block);
         }
 
-        using var png = sheet.Snapshot().Encode();
+        using var picture = sheet.Snapshot();
+        using var png = picture.Encode();
         File.WriteAllBytes(arguments.GetRequiredValue(output).FullName, png.ToArray());
         return (true, new { Blocks = blocks.Count });
     }
@@ -76,7 +77,7 @@ public sealed class BlocksVerb : Verb
         Graphics.Camera.Owner.X = block.X + Graphics.Camera.HalfWidth - 1;
         game.RunFor(1);
 
-        using var frame = SKImage.FromEncodedData(Graphics.Capture());
+        using var frame = SKImage.FromEncodedData(Png.OfFrame());
         using var font = new SKFont(SKTypeface.Default, 18);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var middle = SKRect.Create(0, (frame.Height - cell.Height) / 2, frame.Width, cell.Height);

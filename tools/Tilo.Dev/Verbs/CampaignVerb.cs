@@ -7,7 +7,7 @@ public sealed class CampaignVerb : Verb
 {
     private const int MostRuns = 60;
 
-    private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+    private readonly Option<int> seed = CommonOptions.Seed();
 
     public CampaignVerb()
         : base("campaign", "The autopilot plays from an empty save, through the menus, to the last ending.") => Add(seed);

@@ -5,7 +5,7 @@ namespace Tilo.Dev;
 /// <summary>Loads all content and runs every <see cref="Check"/> over it.</summary>
 public sealed class CheckVerb : Verb
 {
-    private readonly Option<int?> world = new("--world") { Description = "Check only this world" };
+    private readonly Option<int?> world = CommonOptions.World("check only this world");
     private readonly Option<string?> only = new("--only") { Description = "Run only the checks with this in their name" };
 
     public CheckVerb()
@@ -17,10 +17,13 @@ public sealed class CheckVerb : Verb
 
     protected override (bool Succeeded, object Report) Run(ParseResult arguments)
     {
+        var checks = Discovery.All<Check>().Where(check => check.Name.Contains(arguments.GetValue(only) ?? "")).ToList();
+        if (checks.Count == 0)
+            return (false, new { Errors = 1, Checks = Discovery.All<Check>().Select(check => check.Name) });
+
         using var survey = new Survey(arguments.GetValue(world));
         var errors = Print("load", survey.LoadFaults);
-        var wanted = arguments.GetValue(only) ?? "";
-        foreach (var check in Discovery.All<Check>().Where(check => check.Name.Contains(wanted)))
+        foreach (var check in checks)
             errors += Print(check.Name, check.FindFaults(survey));
 
         var worlds = survey.Worlds.Select(each => new

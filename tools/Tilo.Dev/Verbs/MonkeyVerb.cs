@@ -5,7 +5,7 @@ namespace Tilo.Dev;
 /// <summary>Throws random input at the game, start after start, and counts errors and dead ends.</summary>
 public sealed class MonkeyVerb : Verb
 {
-    private readonly Option<int> seed = new("--seed") { Description = "Of the first start; each further one counts up", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> seed = CommonOptions.Seed("Of the first start; each further one counts up");
     private readonly Option<float> minutes = new("--minutes") { Description = "Of game time", DefaultValueFactory = _ => 30 };
 
     public MonkeyVerb()

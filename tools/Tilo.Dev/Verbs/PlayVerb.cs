@@ -8,29 +8,26 @@ public sealed class PlayVerb : Verb
 {
     private const int ArcadeGoal = 3000;
     private const int MostWoundsListed = 25;
-    private const float LongestRunSeconds = 1500;
 
     /// <summary>Long enough for the end screen to open and count up.</summary>
     private const float AftermathSeconds = 4;
 
-    private readonly Option<int> world = new("--world") { Description = "1 to 7", DefaultValueFactory = _ => 1 };
+    private readonly Option<int?> world = CommonOptions.World("otherwise the first");
     private readonly Option<Mode> mode = new("--mode") { Description = "Arcade goes on until death or 3,000 units" };
-    private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
-    private readonly Option<int> fps = new("--fps") { DefaultValueFactory = _ => 60 };
-    private readonly Option<string> size = new("--size") { Description = "WxH", DefaultValueFactory = _ => "1280x720" };
-    private readonly Option<int?> hero = new("--hero") { Description = "0 to 14" };
+    private readonly Option<int> seed = CommonOptions.Seed();
+    private readonly Option<int?> fps = CommonOptions.Number("--fps", 10, 1000, "otherwise 60");
+    private readonly Option<Resolution> size = CommonOptions.Size();
+    private readonly Option<int?> hero = CommonOptions.Number("--hero", 0, 14, "otherwise the save's");
     private readonly Option<string?> save = new("--save") { Description = "fresh, or a file; otherwise an earned save" };
     private readonly Option<bool> careless = new("--careless") { Description = "Neither dodge bosses nor use their tricks" };
     private readonly Option<DirectoryInfo?> shots = new("--shots") { Description = "A folder for frames of the run" };
-    private readonly Option<int?> boss = new("--boss") { Description = "For tuning: play only that boss's fight, 1 to 3" };
+    private readonly Option<int?> boss = CommonOptions.Boss("for tuning: play only that fight");
 
     public PlayVerb()
         : base("play", "The autopilot plays a run.")
     {
         foreach (var option in (Option[])[world, mode, seed, fps, size, hero, save, careless, shots, boss])
             Add(option);
-        world.AcceptOnlyFromAmong([.. Enumerable.Range(1, TiloGame.WorldCount).Select(number => $"{number}")]);
-        boss.AcceptOnlyFromAmong("1", "2", "3");
     }
 
     protected override (bool Succeeded, object Report) Run(ParseResult arguments)
@@ -80,9 +77,9 @@ public sealed class PlayVerb : Verb
                 {
                     pilot.Drive();
                     photographer?.Update();
-                    return HasWon(onlyBoss) || (Hero.isDead && !Hero.IsOnLastWish);
+                    return HasWon(onlyBoss) || Autopilot.HasLost;
                 },
-                LongestRunSeconds);
+                Autopilot.LongestRunSeconds);
 
             photographer?.Save("end");
             if (Hero.isDead || Level.endLevel)
@@ -105,22 +102,28 @@ public sealed class PlayVerb : Verb
             Console.WriteLine(fight);
     }
 
+    /// <summary>The game would set a bad save aside and start afresh, which would pass for a run with that save.</summary>
+    private static byte[] ReadSave(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        return SaveReader.Read(bytes).existingGame ? bytes : throw new InvalidDataException($"{file} holds no begun game.");
+    }
+
     private HeadlessGame Start(ParseResult arguments)
     {
-        var pixels = Array.ConvertAll(arguments.GetRequiredValue(size).Split('x'), int.Parse);
         var platform = new HeadlessPlatform(Repository.ContentFolder)
         {
             Seed = arguments.GetValue(seed),
             Draws = arguments.GetValue(shots) is not null,
-            Display = new HeadlessDisplay { Size = new Resolution(pixels[0], pixels[1]) },
+            Display = new HeadlessDisplay { Size = arguments.GetValue(size) },
         };
 
         var saveName = arguments.GetValue(save);
         if (saveName is not (null or "fresh"))
-            platform.DataFolder.Write(_StaticFunction.SaveFile, File.ReadAllBytes(saveName));
+            platform.DataFolder.Write(_StaticFunction.SaveFile, ReadSave(saveName));
 
-        var game = new HeadlessGame(platform) { FramesPerSecond = arguments.GetValue(fps) };
-        var (worldNumber, modeNumber) = (arguments.GetValue(world), (int)arguments.GetValue(mode));
+        var game = new HeadlessGame(platform) { FramesPerSecond = arguments.GetValue(fps) ?? 60 };
+        var (worldNumber, modeNumber) = (arguments.GetValue(world) ?? 1, (int)arguments.GetValue(mode));
         game.LoadSave();
         if (saveName is null)
             EarnedSave.Apply(worldNumber, modeNumber);

@@ -6,7 +6,7 @@ namespace Tilo.Dev;
 public sealed class SheetVerb : Verb
 {
     private readonly Argument<string> folder = new("folder") { Description = "A folder of content: hero, world1" };
-    private readonly Option<FileInfo> output = new("--output", "-o") { Description = "The .png file to write", Required = true };
+    private readonly Option<FileInfo> output = CommonOptions.Picture();
     private readonly Option<string?> only = new("--only") { Description = "Only what has this in its name" };
 
     public SheetVerb()

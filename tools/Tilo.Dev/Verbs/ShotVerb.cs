@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
 
 namespace Tilo.Dev;
 
@@ -14,7 +13,7 @@ public sealed class ShotVerb : Verb
     };
 
     private readonly Option<string> language = new("--lang") { DefaultValueFactory = _ => "en" };
-    private readonly Option<Resolution?> size = new("--size") { Description = "Such as 1920x1080", CustomParser = ParseSize };
+    private readonly Option<Resolution> size = CommonOptions.Size();
 
     public ShotVerb()
         : base("shot", "A picture of a screen, reached by real input. Fails if a text on it overflows.")
@@ -38,27 +37,17 @@ public sealed class ShotVerb : Verb
         {
             using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder)
             {
-                Display = new HeadlessDisplay { Size = arguments.GetValue(size) ?? new(1280, 720) },
+                Display = new HeadlessDisplay { Size = arguments.GetValue(size) },
                 SystemLanguage = arguments.GetValue(language)!,
                 Draws = true,
             });
             known[name](game);
             var file = new FileInfo(target.EndsWith(".png") && names.Length == 1 ? target : Path.Combine(target, $"{name}.png"));
             file.Directory!.Create();
-            File.WriteAllBytes(file.FullName, Graphics.Capture());
+            File.WriteAllBytes(file.FullName, Png.OfFrame());
             overflows.AddRange(Album.Overflowing());
         }
 
         return (overflows.Count == 0, new { Shots = names.Length, Overflowing = overflows.Distinct() });
-    }
-
-    private static Resolution? ParseSize(ArgumentResult result)
-    {
-        if (result.Tokens[0].Value.Split('x') is [var first, var second]
-            && int.TryParse(first, out var width) && int.TryParse(second, out var height) && width > 0 && height > 0)
-            return new Resolution(width, height);
-
-        result.AddError("A size is written as 1920x1080.");
-        return null;
     }
 }

@@ -19,9 +19,9 @@ public abstract class Verb : System.CommandLine.Command
         {
             result = Run(arguments);
         }
-        catch (ContentException broken)
+        catch (Exception fault)
         {
-            Console.Error.WriteLine(broken.Message);
+            Console.Error.WriteLine(fault is ContentException or IOException or InvalidDataException ? fault.Message : fault);
             result = (false, new { Errors = 1 });
         }
 

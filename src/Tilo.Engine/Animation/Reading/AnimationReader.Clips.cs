@@ -90,7 +90,7 @@ internal sealed partial class AnimationReader
     private ClipEvent ReadEvent(DataNode line)
     {
         var words = KeyframesReader.Words(line);
-        var blank = new ClipEvent(events.Count, KeyframesReader.Moment(words.FirstOrDefault(""), line));
+        var blank = new ClipEvent(line, events.Count, KeyframesReader.Moment(words.FirstOrDefault(""), line));
         events.Add(words[1..] switch
         {
             ["sound", var path] => blank with { Sound = source.Bind<Sound>(line.Make(path)) },

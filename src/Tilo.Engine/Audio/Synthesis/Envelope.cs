@@ -28,15 +28,13 @@ internal readonly record struct Envelope(float Attack, float Hold, float Decay, 
 
     public float Level(float time, float held)
     {
-        var level = time < Attack ? Rise(time / Attack) : Fall((time - Attack - Hold) / Decay);
+        var level = time < Attack ? Maths.Ease(time / Attack) : Fall((time - Attack - Hold) / Decay);
         if (Release == 0 || time <= held)
             return level;
 
         var left = MathF.Max(0, 1 - (time - held) / Release);
         return level * left * left;
     }
-
-    private static float Rise(float progress) => progress * progress * (3 - 2 * progress);
 
     private float Fall(float progress) =>
         progress >= 1 ? Sustain : float.Lerp(Sustain, 1, MathF.Pow(1 - MathF.Max(0, progress), Curve));

@@ -35,6 +35,8 @@ internal sealed class PointerTracker(WidgetSystem ui)
             WidgetTree.Bubble<ScrollView>(Hovered)?.TurnWheel(Input.Mouse.Wheel);
     }
 
+    public void CallOffClick() => clickable = null;
+
     private void Press()
     {
         pressPosition = Pointer.Position;

@@ -6,8 +6,7 @@ public sealed class Image : Graphic, IPosable, IPreparesAssets
     private const float MostPixelsInAdvance = 500_000;
     private const float DraftDensity = 0.5f;
 
-    private IPoser? poser;
-    private Pose? pose;
+    private Posture posture;
     private Picture? statePicture;
 
     public Picture? Picture { get; set; }
@@ -28,8 +27,8 @@ public sealed class Image : Graphic, IPosable, IPreparesAssets
 
     IPoser? IPosable.Poser
     {
-        get => poser;
-        set => poser = value;
+        get => posture.Poser;
+        set => posture.Poser = value;
     }
 
     internal override bool TakesPointer => CatchesPointer;
@@ -70,7 +69,7 @@ public sealed class Image : Graphic, IPosable, IPreparesAssets
         else if (Fit == ImageFit.Repeat)
             painter.DrawTiled(picture, rect, Copies(picture, rect), flipped, color, Material);
         else
-            painter.DrawStretched(picture, Fitted(picture, rect), flipped, color, PoseOf(picture), Material);
+            painter.DrawStretched(picture, Fitted(picture, rect), flipped, color, posture.PoseOf(picture), Material);
 
         if (Fill < 1)
             painter.PopClip();
@@ -97,18 +96,5 @@ public sealed class Image : Graphic, IPosable, IPreparesAssets
         var scales = rect.Size / picture.Bounds.Size;
         var size = picture.Bounds.Size * (Fit == ImageFit.Cover ? MathF.Max(scales.X, scales.Y) : MathF.Min(scales.X, scales.Y));
         return Rect.Around(rect.Center, size);
-    }
-
-    private Pose? PoseOf(Picture picture)
-    {
-        if (poser is null)
-            return null;
-
-        if (pose?.Picture != picture)
-            pose = new Pose(picture);
-
-        pose.Reset();
-        poser.Apply(picture, pose);
-        return pose;
     }
 }

@@ -38,9 +38,6 @@ public sealed class Text : Graphic
     /// <summary>Even at its smallest the text leaves its rectangle or has to split a word.</summary>
     public bool Overflows => !Fits || Layout.SplitsWord;
 
-    /// <summary>The characters that the game's own fonts lack.</summary>
-    public string MissingGlyphs => Ui.Fonts.MissingFrom(Value);
-
     internal bool Fits => Layout.Fits;
 
     /// <summary>The middle of the line behind the last letter, for a text aligned to the top left.</summary>

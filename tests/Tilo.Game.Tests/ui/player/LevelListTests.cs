@@ -81,8 +81,6 @@ public class LevelListTests : MenuTest
     {
         Game.OpenPlayerMenu(save => save.playerData.leaf = 50);
         Game.PlugInPad();
-        var loads = new List<int>();
-        Scenes.Loaded += scene => loads.Add(scene.Index);
 
         Game.Click("Normal");
         Game.Press(PadButton.RightTrigger);
@@ -91,9 +89,12 @@ public class LevelListTests : MenuTest
         Menu.InfoLossLeaveOK_Click();
         Menu.InfoLossLeaveKO_Click();
         Game.Press(PadButton.RightTrigger);
-        Game.RunFor(4);
+        Assert.Single(Scenes.All, scene => scene.Path == "shared/loading");
+        Game.RunUntil(() => Scenes.Active.Index == 1);
+        var world = Scenes.Active;
+        Game.RunFor(3);
 
-        Assert.Equal([-1, 1], loads);
+        Assert.Same(world, Scenes.Active);
         Assert.Equal(1, Data.currentLevel);
     }
 

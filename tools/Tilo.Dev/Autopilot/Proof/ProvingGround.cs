@@ -25,8 +25,8 @@ public sealed class ProvingGround
     {
         this.game = game;
         game.FramesPerSecond = BlockFilm.TicksPerSecond;
-        var progress = game.LoadSave().playerData;
-        (progress.currentHP, progress.seenPanel) = (progress.maxHP, [.. progress.seenPanel.Select(_ => true)]);
+        game.SkipHelpSigns();
+        Progress.currentHP = Progress.maxHP;
         game.StartWorld(world, PlayMode.Hell);
         game.RunUntil(() => Level.startLevel);
         Hero.moveSpeed += Level.speedBoostRatioStory * (Level.enemyMiddle.Length - 1);

@@ -35,7 +35,7 @@ public sealed class Photographer
     }
 
     public void Save(string name) =>
-        File.WriteAllBytes(Path.Combine(folder.FullName, $"{Clock.RealTime:000.0}-{name}.png"), Graphics.Capture());
+        File.WriteAllBytes(Path.Combine(folder.FullName, $"{Clock.RealTime:000.0}-{name}.png"), Png.OfFrame());
 
     private void Schedule(string name)
     {

@@ -1,10 +1,13 @@
 using SkiaSharp;
 
-namespace Tilo.Engine;
+namespace Tilo.Headless;
 
 /// <summary>Makes image files without a window.</summary>
 public static class Png
 {
+    /// <summary>The running stage's present frame.</summary>
+    public static byte[] OfFrame() => Render(Platform.Display.Size.Width, Platform.Display.Size.Height, canvas => Graphics.Draw(canvas));
+
     public static byte[] Render(int width, int height, Action<SKCanvas> draw)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
