@@ -49,6 +49,7 @@ public sealed partial class Enemy0703
         CurrentPhase = ShipPhase.Alone;
         powerJauge.Owner.Active = false;
         centerShip.CeaseBeam();
+        centerShip.Unleash();
         (numberOfAttack, previousAttackNumber) = (AttacksAlone, 0);
         attackList.Clear();
         attackList.AddRange(Enumerable.Range(1, AttacksAlone));

@@ -6,7 +6,6 @@ namespace Tilo.Game;
 /// </summary>
 public sealed partial class Enemy0703 : Enemy
 {
-    private const float EdgeInset = 1.5f;
     private const float MeteorMargin = 2;
     private const float MeteorSpan = 0.8f;
 
@@ -28,7 +27,7 @@ public sealed partial class Enemy0703 : Enemy
     public ShipPhase CurrentPhase { get; private set; } = ShipPhase.Shielded;
 
     /// <summary>How far the outer pods are from the centre.</summary>
-    private static float Span => CameraManager.HalfHeight - EdgeInset;
+    private float Span => topWing.outerDistance;
 
     private float timeBetweenMeteor => ByMode(normalBetweenMeteor, hardBetweenMeteor, hellBetweenMeteor);
 
@@ -60,8 +59,8 @@ public sealed partial class Enemy0703 : Enemy
         base.OnFrame();
         if (popEnemy)
         {
-            topWing.Unfold(Span, centerShip, lerpBeforeFight / Level.enemySpawnDelay);
-            bottomWing.Unfold(Span, centerShip, lerpBeforeFight / Level.enemySpawnDelay);
+            topWing.Unfold(lerpBeforeFight / Level.enemySpawnDelay);
+            bottomWing.Unfold(lerpBeforeFight / Level.enemySpawnDelay);
             return;
         }
 

@@ -5,6 +5,7 @@ public sealed partial class ShipPart : BossPart
 {
     private const float DriftMargin = 5;
     private const float TumbleTorque = 25;
+    private const float UnleashSeconds = 1.2f;
 
     /// <summary>0 for the cockpit, 1 and 2 for the inner and outer pods above it, -1 and -2 for those below.</summary>
     public int shipNumber;
@@ -37,6 +38,13 @@ public sealed partial class ShipPart : BossPart
         Owner.SetParent(null);
         myRb.Velocity = new Vector2(-Hero.moveSpeed, 0);
         myRb.AddTorque(Dice.Range(-TumbleTorque, TumbleTorque));
+    }
+
+    /// <summary>Rid of its pods, the cockpit spreads its sails.</summary>
+    public void Unleash()
+    {
+        WindUp();
+        Run(_StaticFunction.OverGameSeconds(UnleashSeconds, share => myAnim.Set("unleashed", share)));
     }
 
     /// <summary>The pilot's face before a rush.</summary>

@@ -10,16 +10,19 @@ public sealed class ShipWing : Component
     public required Sprite link;
     public required SceneObject linkParticles;
 
+    private float innerDistance;
+
+    public float outerDistance { get; private set; }
+
     public bool IsLinked => link.IsLive;
 
-    /// <summary>Spreads the pods out, until the outer one is <paramref name="span"/> from the centre and the inner one fills the gap.</summary>
-    public void Unfold(float span, ShipPart centre, float share)
+    /// <summary>Spreads the pods that far towards their places in the template.</summary>
+    public void Unfold(float share)
     {
         var side = Math.Sign(outer.shipNumber);
-        var length = Maths.Lerp(FoldedLength, span, share);
-        var middle = (span - (outer.mySprite.Size.Y / 2) + (centre.mySprite.Size.Y / 2)) / 2;
+        var length = Maths.Lerp(FoldedLength, outerDistance, share);
         outer.Owner.LocalPosition = new Vector2(0, side * length);
-        inner.Owner.LocalPosition = new Vector2(0, side * Maths.Lerp(FoldedLength / 2, middle, share));
+        inner.Owner.LocalPosition = new Vector2(0, side * Maths.Lerp(FoldedLength / 2, innerDistance, share));
         link.Size = link.Size.WithY(length);
     }
 
@@ -38,4 +41,7 @@ public sealed class ShipWing : Component
         if (inner.IsDead())
             (link.Owner.Active, linkParticles.Active) = (false, true);
     }
+
+    protected override void OnCreate() =>
+        (innerDistance, outerDistance) = (MathF.Abs(inner.Owner.LocalPosition.Y), MathF.Abs(outer.Owner.LocalPosition.Y));
 }

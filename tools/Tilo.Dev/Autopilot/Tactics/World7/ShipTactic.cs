@@ -3,7 +3,7 @@ namespace Tilo.Dev;
 /// <summary>He keeps clear of beams that are charging, shoots the outer pods first, and gives each rocket a single shot.</summary>
 public sealed class ShipTactic : Tactic<Enemy0703>
 {
-    private const float HullHeight = 2.8f;
+    private const float HullHeight = 3;
 
     /// <summary>A mine nearer than this would catch him in its blast.</summary>
     private const float BlastReach = 3;
