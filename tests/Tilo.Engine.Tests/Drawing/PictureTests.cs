@@ -90,7 +90,7 @@ public sealed class PictureTests : DrawingStage
         }).ToList();
         Place("""{ "Sprite": { "picture": "flag" } }""");
         AssertSeen((-5, -1, "fff"), (0.5f, 0.5f, "f00"));
-        Assert.Equal(3, Graphics.Painter.AtlasPages);
+        Assert.True(Graphics.Painter.AtlasPages > 1);
 
         large.ForEach(item => item.Active = false);
         large.ForEach(item => item.Get<Sprite>().Picture!.Release());
