@@ -3,12 +3,19 @@ namespace Tilo.Dev;
 /// <summary>Plays the story from an empty save, through the real menus, with nothing but what it earns on the way.</summary>
 public sealed class Campaign
 {
+    /// <summary>A fight that takes this share of its time limit is a warning.</summary>
+    private const float NarrowWin = 2f / 3;
+
     private readonly HeadlessGame game;
     private readonly Wayfinder way;
     private readonly Shopper shopper;
+    private readonly List<(int World, int Mode)> goals;
+    private bool wasArming;
 
-    public Campaign(HeadlessGame game)
+    /// <summary>Beats every world on each difficulty up to <paramref name="lastMode"/>.</summary>
+    public Campaign(HeadlessGame game, int lastMode)
     {
+        goals = [.. from mode in Enumerable.Range(0, lastMode + 1) from world in Enumerable.Range(1, TiloGame.WorldCount) select (world, mode)];
         this.game = game;
         way = new Wayfinder(game);
         shopper = new Shopper(game, way);
@@ -16,7 +23,7 @@ public sealed class Campaign
 
     public List<CampaignRun> Runs { get; } = [];
 
-    public static bool IsFinished => IsBeaten(TiloGame.WorldCount, PlayMode.Normal);
+    public bool IsFinished => goals.All(IsBeaten);
 
     /// <summary>Goes from the title, or from the menu after a run, through one run and back to the menu.</summary>
     public CampaignRun PlayNextRun()
@@ -27,8 +34,8 @@ public sealed class Campaign
             PrepareAndLaunch();
         way.Persist(() => !Wayfinder.IsInMenu, () => way.Acknowledge());
 
-        var (world, mode, points, level) = (Data.currentLevel, Data.currentDifficulty, Talents.spendPoint, Progress.level);
         var pilot = new Autopilot(game.FramesPerSecond);
+        var run = new CampaignRun(Data.currentLevel, Data.currentDifficulty, Progress.level, Talents.spendPoint, Gear.weapon, pilot.Log);
         game.RunUntil(
             () =>
             {
@@ -37,14 +44,13 @@ public sealed class Campaign
             },
             Autopilot.LongestRunSeconds);
 
-        var (death, fights) = (pilot.Log.Death?.ToString(), pilot.Log.Fights.Select(fight => (int)fight.Seconds).ToArray());
-        var damage = pilot.Log.Wounds.Sum(wound => wound.Damage);
+        pilot.Log.Update();
         way.LeaveWorld();
-        Runs.Add(new CampaignRun(world, mode, points, level, damage, fights, Progress.leaf, death));
-        return Runs[^1];
+        Runs.Add(run);
+        return run;
     }
 
-    private static bool IsBeaten(int world, int mode) => Progress.levelData[world - 1].storyData[mode].isBossDead;
+    private static bool IsBeaten((int World, int Mode) run) => Progress.levelData[run.World - 1].storyData[run.Mode].isBossDead;
 
     private void BeginStory()
     {
@@ -63,17 +69,24 @@ public sealed class Campaign
         var (world, mode) = ChooseRun();
         way.Persist(() => Data.currentLevel == world, () => game.Click("Next"));
         game.RunFor(1);
-        game.Click(mode == PlayMode.Hard ? "Hard" : "Normal");
+        game.Click(CampaignRun.ModeNames[mode]);
     }
 
-    /// <summary>The next world of the story; after a defeat there, an earlier one, for its leaves and if possible its hard weapon.</summary>
+    /// <summary>
+    /// The next goal. After a defeat or a narrow win he arms himself first, as a player would: with the hard weapon of an
+    /// earlier world, or else with the leaves of one more run.
+    /// </summary>
     private (int World, int Mode) ChooseRun()
     {
-        var next = Enumerable.Range(1, TiloGame.WorldCount).First(world => !IsBeaten(world, PlayMode.Normal));
-        if (Runs[^1] is not { IsWon: false, Mode: PlayMode.Normal } lost || lost.World != next || next == 1)
-            return (next, PlayMode.Normal);
+        var next = goals.FindIndex(goal => !IsBeaten(goal));
+        if (next == 0 || wasArming || Runs[^1] is { IsWon: true, ShareOfTimeUsed: < NarrowWin })
+        {
+            wasArming = false;
+            return goals[next];
+        }
 
-        var unarmed = Enumerable.Range(1, next - 1).FirstOrDefault(world => !IsBeaten(world, PlayMode.Hard));
-        return unarmed > 0 ? (unarmed, PlayMode.Hard) : (next - 1, PlayMode.Normal);
+        wasArming = true;
+        return Enumerable.Range(1, goals[next].World - 1).Select(world => (world, PlayMode.Hard))
+            .FirstOrDefault(run => !IsBeaten(run), goals[next - 1]);
     }
 }

@@ -3,8 +3,6 @@ namespace Tilo.Dev;
 /// <summary>Spends the purse on talents and puts on the best items, by clicking in the player menu.</summary>
 public sealed class Shopper(HeadlessGame game, Wayfinder way)
 {
-    private const int ZoomOutNotches = -30;
-
     private readonly (string Talent, int Level)[] wishList = [.. EarnedSave.WishList()];
 
     public void CollectGift()
@@ -27,7 +25,7 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
                 if (HeadlessGame.IsInReach(button))
                     game.ClickAt(button.ScreenCenter);
                 else if (!way.Acknowledge())
-                    ZoomOut();
+                    PanTowards(button);
             });
         }
     }
@@ -60,10 +58,9 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
             .FirstOrDefault(button => button.IsAvailable() && button.Price <= Progress.leaf);
     }
 
-    private void ZoomOut()
+    private void PanTowards(Button talent)
     {
-        game.TryUse(nameof(MainMenuManager.DeselectAllTalent));
-        game.PointAt(Graphics.Screen.Size / 2);
-        Input.Mouse.TurnWheel(ZoomOutNotches);
+        var middle = Graphics.Screen.Size / 2;
+        game.Drag(middle, middle + Vector2.Clamp(middle - talent.ScreenCenter, -middle / 2, middle / 2));
     }
 }
