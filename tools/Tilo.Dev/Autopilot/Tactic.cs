@@ -3,6 +3,9 @@ namespace Tilo.Dev;
 /// <summary>What a player learns about one boss or one world's hazard, on top of dodging and shooting.</summary>
 public abstract class Tactic
 {
+    private const float PathSeconds = 1.3f;
+    private const float PathStep = 1f / 30;
+
     private static readonly Rect FloorStrip = new(-20, -1, 20, 0.3f);
 
     internal Autopilot Pilot { get; set; } = null!;
@@ -36,6 +39,13 @@ public abstract class Tactic
     /// <summary>Tries to be in an area, as far as that is safe.</summary>
     protected void Seek(Rect area, float from = 0, float until = 9, Vector2 velocity = default) =>
         Expect(Effect.Wanted, area, from, until, velocity);
+
+    /// <summary>Keeps out of an area that follows a known path: its offset at each time from now.</summary>
+    protected void AvoidAlong(Rect area, Func<float, Vector2> path)
+    {
+        for (var time = 0f; time < PathSeconds; time += PathStep)
+            Avoid(area.Moved(path(time)).Union(area.Moved(path(time + PathStep))), time, time + PathStep);
+    }
 
     protected void BeAirborne(float from, float until) => Avoid(FloorStrip, from, until);
 

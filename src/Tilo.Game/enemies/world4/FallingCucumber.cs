@@ -107,10 +107,5 @@ public sealed class FallingCucumber : AttackObject, ITouchReceiver
 
     private void SetWhole(bool whole) => (isDespawned, Get<Sprite>().Visible, Get<Collider>().Enabled) = (!whole, whole, whole);
 
-    private void Play(Sound? sound)
-    {
-        var source = Get<SoundSource>();
-        source.VaryPitch();
-        source.Play(sound, 1);
-    }
+    private void Play(Sound? sound) => Get<SoundSource>().PlayVaried(sound, 1);
 }

@@ -18,6 +18,11 @@ public sealed class FloatingBubble : AttackObject
 
     private float currentTime;
 
+    /// <summary>Where its wave will have taken it in so many game seconds.</summary>
+    public Vector2 PositionIn(float seconds) => new(
+        Owner.X - (ByMode(normalMoveSpeed, hardMoveSpeed, hellMoveSpeed) * seconds),
+        WaveMinHeight + (WaveAmplitude * MathF.Sin((WaveFrequency * (currentTime + seconds)) + StartingOffset)));
+
     public override void Despawn()
     {
         LevelCamera.ShakeScreen(1, 0.25f);
@@ -36,8 +41,7 @@ public sealed class FloatingBubble : AttackObject
         if (Hero.isDead || TimeManager.paused)
             return;
 
-        Owner.X -= ByMode(normalMoveSpeed, hardMoveSpeed, hellMoveSpeed) * TimeManager.deltaTime;
-        Owner.Y = WaveMinHeight + (WaveAmplitude * MathF.Sin((WaveFrequency * currentTime) + StartingOffset));
+        Position = PositionIn(TimeManager.deltaTime);
         currentTime += TimeManager.deltaTime;
         if (Owner.X < CameraManager.cameraStartPosition)
             Owner.Active = false;

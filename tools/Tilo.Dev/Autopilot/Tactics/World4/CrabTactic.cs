@@ -1,17 +1,17 @@
 namespace Tilo.Dev;
 
-/// <summary>He shoots only at the crab's song until its shell is gone, jumps its claw and calm charges, and lands on angry ones.</summary>
+/// <summary>He shoots only the crab's song until its shell is gone, jumps its claw, and lands on its angry charges.</summary>
 public sealed class CrabTactic : Tactic<Enemy0402>
 {
     /// <summary>Lower than this above the crab, a shot at the song might glance off the shell.</summary>
     private const float ClearShot = 1.2f;
 
-    private const float Step = 1f / 30;
-    private const float SecondsAhead = 1.3f;
-
     // From the start of a toss until the claw sets off, and from its arrival until it sets off back.
     private const float ClawStart = 0.5f;
     private const float ClawTurn = 0.65f;
+
+    private static readonly Rect ClawArea = new(-0.6f, -1, 0.6f, 0.5f);
+    private static readonly Rect CrabArea = new(-0.9f, -1, 1.1f, 1.3f);
 
     private (float Since, float Home)? charge, toss;
 
@@ -31,7 +31,8 @@ public sealed class CrabTactic : Tactic<Enemy0402>
     }
 
     // Eased moves cannot be told from their speed, so the zones above stand in for the colliders.
-    public override Effect Judge(Collider collider, Effect usual) => collider.Owner.IsWithin(Subject.Owner) ? Effect.Harmless : usual;
+    public override Effect Judge(Collider collider, Effect usual) =>
+        collider.Owner.IsWithin(Subject.Owner) ? Effect.Harmless : usual;
 
     /// <summary>How far along a trip is, from 0 at home to 1 at its far end.</summary>
     private static float Trip(float time, float there, float stay, float back) =>
@@ -48,22 +49,17 @@ public sealed class CrabTactic : Tactic<Enemy0402>
     {
         var (there, back) = (Subject.clawTossToPlayerDelay * Subject.Pace, Subject.clawTossToBossDelay * Subject.Pace);
         var far = CameraManager.cameraLeftPosition + 1.5f;
-        Sweep(new Rect(-0.6f, -1, 0.6f, 0.5f), time => Maths.Lerp(home, far, Trip(elapsed + time - ClawStart, there, ClawTurn, back)));
+        Sweep(ClawArea, time => Maths.Lerp(home, far, Trip(elapsed + time - ClawStart, there, ClawTurn, back)));
     }
 
     private void MeetCharge(float elapsed, float home)
     {
         var (there, back) = (Subject.chargingInDelay * Subject.Pace, Subject.chargingOutDelay * Subject.Pace);
         if (Subject.chargingUp)
-            Sweep(new Rect(-0.9f, -1, 1.1f, 1.4f), time => Maths.Lerp(home, Enemy0402.CalmGap, Trip(elapsed + time, there, 0, back)));
+            Sweep(CrabArea, time => Maths.Lerp(home, Enemy0402.CalmGap, Trip(elapsed + time, there, 0, back)));
         else
-            Avoid(new Rect(-2, -1, 2, 1.3f), from: there - elapsed - 0.3f, until: there - elapsed - 0.1f);
+            Avoid(CrabArea.Grown(0.2f), from: there - elapsed - 0.3f, until: there - elapsed - 0.1f);
     }
 
-    /// <summary>Keeps out of an area that moves sideways with the time from now.</summary>
-    private void Sweep(Rect area, Func<float, float> xAt)
-    {
-        for (var time = 0f; time < SecondsAhead; time += Step)
-            Avoid(area.Moved(new Vector2(xAt(time), 0)).Union(area.Moved(new Vector2(xAt(time + Step), 0))), time, time + Step);
-    }
+    private void Sweep(Rect area, Func<float, float> xAt) => AvoidAlong(area, time => new Vector2(xAt(time), 0));
 }
