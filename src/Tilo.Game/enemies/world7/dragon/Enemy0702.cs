@@ -135,7 +135,9 @@ public sealed class Enemy0702 : Enemy
         upperHead.KillHead(gravityBall.Owner);
         lowerHead.KillHead(gravityBall.Owner);
         Arena.HideAll<DragonBall>();
-        RestOnGround();
+
+        // Not at once: the ground would carry the heads away from the hole.
+        After(Scaled(DragonGravityBall.SwallowSeconds), () => RestOnGround());
     }
 
     private float HeadButt(float seconds)

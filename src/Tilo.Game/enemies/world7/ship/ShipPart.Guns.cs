@@ -106,7 +106,7 @@ public sealed partial class ShipPart
             }
 
             ShowCharge(elapsed / loadingTime, stayingColor);
-            beamWarning.Tint = Color.White.WithAlpha(elapsed / loadingTime);
+            beamWarning.Tint = Color.White.WithAlpha(MathF.Sqrt(elapsed / loadingTime));
             yield return Wait.Frame;
         }
 
