@@ -24,7 +24,8 @@ public sealed class DragonGravityBall : Component
     public static void DrawIn(SceneObject swallowed, SceneObject blackHole, float weight)
     {
         var distance = MathF.Max(Vector2.Distance(swallowed.Position, blackHole.Position), float.Epsilon);
-        swallowed.Position = Maths.MoveTowards(swallowed.Position, blackHole.Position, Suction * weight * TimeManager.deltaTime / distance);
+        var step = Suction * weight * TimeManager.deltaTime / distance;
+        swallowed.Position = Maths.MoveTowards(swallowed.Position, blackHole.Position, step);
     }
 
     public void SetBasePosition(Vector2 newPosition) => Position = basePosition = newPosition;

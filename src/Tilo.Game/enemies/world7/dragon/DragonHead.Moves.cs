@@ -39,6 +39,8 @@ public sealed partial class DragonHead
 
     private bool currentlyMoving => move is { IsRunning: true };
 
+    private float thunderDeltaPosition => ByMode(normalThunderDeltaPosition, hardThunderDeltaPosition, hellThunderDeltaPosition);
+
     private Vector2 anchorMaxHeadAttack => At(CameraManager.cameraLeftPosition + 1, RestInset);
 
     private Vector2 dragonBreathPosition => At(RestX + BreathSetBack, RestInset);
@@ -105,8 +107,7 @@ public sealed partial class DragonHead
         isBreathing = false;
     }
 
-    private IEnumerator<Wait> ThunderBreathing(float timeToGo) =>
-        Breathe(thunderBreath, timeToGo, angle: 0, ByMode(normalThunderDeltaPosition, hardThunderDeltaPosition, hellThunderDeltaPosition));
+    private IEnumerator<Wait> ThunderBreathing(float timeToGo) => Breathe(thunderBreath, timeToGo, angle: 0, thunderDeltaPosition);
 
     private IEnumerator<Wait> Breathe(DragonBreath breath, float timeToGo, float angle, float sweep)
     {

@@ -6,6 +6,8 @@ public sealed class DragonIceBall : DragonBall
     private const float FreezingDistance = 1;
     private const int ChanceToStopShort = 75;
 
+    private static readonly Vector2 BobReach = new(0.05f, 0.1f);
+
     public required Picture[] iceBlockSprite;
     public required Sound iceBlockSound;
     public required Particles trail;
@@ -42,8 +44,8 @@ public sealed class DragonIceBall : DragonBall
     {
         if (transformed)
         {
-            var bob = new Vector2(0.05f * MathF.Cos((0.1f * Clock.Time) + deltaTimer), 0.1f * MathF.Sin((0.25f * Clock.Time) + deltaTimer));
-            Position = transformedPosition + bob;
+            var bob = new Vector2(MathF.Cos((0.1f * Clock.Time) + deltaTimer), MathF.Sin((0.25f * Clock.Time) + deltaTimer));
+            Position = transformedPosition + (BobReach * bob);
             return;
         }
 

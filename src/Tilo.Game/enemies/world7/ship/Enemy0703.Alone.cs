@@ -78,9 +78,10 @@ public sealed partial class Enemy0703
             return;
         }
 
-        centerShip.Owner.Y = Maths.SmoothDamp(centerShip.Position.Y, Hero.Position.Y, ref velocityFollowingPlayer, smoothFollowingPlayer);
+        var hull = centerShip.Owner;
+        hull.Y = Maths.SmoothDamp(hull.Y, Hero.Position.Y, ref velocityFollowingPlayer, smoothFollowingPlayer);
         ShowThrust(velocityFollowingPlayer);
-        var isLevel = MathF.Abs(centerShip.Position.Y - Hero.Position.Y) < CrossShotReach;
+        var isLevel = MathF.Abs(hull.Y - Hero.Position.Y) < CrossShotReach;
         if (!isLevel || mines is { IsRunning: true } || TimeManager.time <= nextCrossShot)
             return;
 
@@ -105,7 +106,8 @@ public sealed partial class Enemy0703
         var (from, start) = (hull.LocalPosition, hull.LocalPosition.WithY(Dice.Chance(50) ? Span : -Span));
         ShowThrust(start.Y);
         var climbSeconds = Vector2.Distance(from, start) / ClimbSpeed;
-        yield return Wait.For(_StaticFunction.OverGameSeconds(climbSeconds, share => hull.LocalPosition = Maths.Lerp(from, start, share)));
+        yield return Wait.For(_StaticFunction.OverGameSeconds(climbSeconds,
+            share => hull.LocalPosition = Maths.Lerp(from, start, share)));
 
         ShowThrust(-start.Y);
         var timeSideToSide = ByMode(normalTimeSideToSide, hardTimeSideToSide, hellTimeSideToSide);

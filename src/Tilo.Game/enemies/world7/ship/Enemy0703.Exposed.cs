@@ -77,7 +77,8 @@ public sealed partial class Enemy0703
 
     private void AutoLaser()
     {
-        nextShot = TimeManager.time + (ByMode(normalDelayBetweenShot, hardDelayBetweenShot, hellDelayBetweenShot) * Dice.Range(1, 2.5f));
+        var delayBetweenShot = ByMode(normalDelayBetweenShot, hardDelayBetweenShot, hellDelayBetweenShot);
+        nextShot = TimeManager.time + (delayBetweenShot * Dice.Range(1, 2.5f));
         var pod = Dice.Pick(listShip);
         if (pod == topWing.outer || pod == bottomWing.outer)
             pod.BasicShot(simpleLoadingTime, AimedSpeedShare * simpleLaserSpeed, (Hero.Position - pod.Position).Angle());

@@ -23,8 +23,8 @@ public sealed class Mine : ShipExplosive
 
     protected override void OnContactEnter(Contact contact)
     {
-        var other = contact.Object;
-        if (hasExploded || !(contact.IsBullet || contact.IsHero || other.Find<Meteor>() is not null || other.Find<Rocket>() is not null))
+        var isFlyingThing = contact.Object.Find<AttackObject>() is Meteor or Rocket;
+        if (hasExploded || !(contact.IsBullet || contact.IsHero || isFlyingThing))
             return;
 
         myRb.Stop();

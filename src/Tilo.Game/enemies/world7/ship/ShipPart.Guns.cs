@@ -114,7 +114,8 @@ public sealed partial class ShipPart
         ShowCharge(0);
     }
 
-    private Wait Charge(Color color, float seconds) => Wait.For(_StaticFunction.OverGameSeconds(seconds, share => ShowCharge(share, color)));
+    private Wait Charge(Color color, float seconds) =>
+        Wait.For(_StaticFunction.OverGameSeconds(seconds, share => ShowCharge(share, color)));
 
     private void ShowCharge(float share, Color? color = null)
     {
