@@ -3,8 +3,8 @@ namespace Tilo.Dev;
 /// <summary>Plays the story from an empty save, through the real menus, with nothing but what it earns on the way.</summary>
 public sealed class Campaign
 {
-    /// <summary>A fight that takes this share of its time limit is a warning.</summary>
-    private const float NarrowWin = 2f / 3;
+    /// <summary>A fitting hero needs about half of a fight's time. This share of it is a warning.</summary>
+    private const float NarrowWin = 0.6f;
 
     private readonly HeadlessGame game;
     private readonly Wayfinder way;
