@@ -108,7 +108,8 @@ public sealed class MarmotTests
         foreach (var marmot in (Marmot[])[family.greenMarmot, family.greyMarmot, family.blueMarmot])
             Slay(fight, marmot);
 
-        var balls = Enumerable.Range(0, 10).Select(_ => Arena.Launch<SnowballBouncing>(family.pinkMarmot.pinkSnowBall!, new(16, 0))!).ToArray();
+        var pinkBall = family.pinkMarmot.pinkSnowBall!;
+        var balls = Enumerable.Range(0, 10).Select(_ => Arena.Launch<SnowballBouncing>(pinkBall, new(16, 0))!).ToArray();
         fight.Game.RunFor(1.3f);
         Assert.Equal(hasPowers, balls[0].Owner.Layer == Layers.EnemyDrop);
         Assert.Equal(hasPowers, balls.Any(ball => ball.Get<Sprite>().Picture == ball.heap));

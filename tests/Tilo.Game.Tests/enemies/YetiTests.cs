@@ -35,10 +35,11 @@ public sealed class YetiTests
     public void OnlyTheSecondDeathPays()
     {
         using var fight = new BossFight(6, 1, PlayMode.Hard);
-        var killed = Progress.enemyKilled;
+        var (killed, tuning) = (Progress.enemyKilled, Level.enemyMiddle[0].Get<Enemy0601>());
+        var hardening = (float)fight.Foe.healthPointMax / tuning.healthPointMax;
         var snowman = BeatYeti(fight);
         Assert.Equal((false, 1f, killed), (snowman.isDead, snowman.HealthRatio, Progress.enemyKilled));
-        Assert.Equal(4 * Level.enemyMiddle[0].Get<Enemy0601>().snowmanLife, snowman.healthPointMax);
+        Assert.Equal(hardening, (float)snowman.healthPointMax / tuning.snowmanLife, 0.01f);
         Assert.True(snowman.yetiCorpse.IsLive);
 
         fight.Await<SnowballFalling>();

@@ -59,6 +59,7 @@ public sealed partial class Enemy0602
             return;
 
         Level.remoteTarget = marmot.Owner;
-        cloud.Position = Maths.SmoothDamp(cloud.Position, marmot.Position + new Vector2(0, CloudLift), ref cloudVelocity, CloudSmoothing);
+        var overhead = marmot.Position + new Vector2(0, CloudLift);
+        cloud.Position = Maths.SmoothDamp(cloud.Position, overhead, ref cloudVelocity, CloudSmoothing);
     }
 }

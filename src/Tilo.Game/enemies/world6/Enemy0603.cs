@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>The flying penguin. By turns he is white and breathes snow, and black and fouls the view with smoke and oil.</summary>
+/// <summary>The flying penguin. By turns he is white and breathes snow, and black and spreads smoke and oil.</summary>
 public sealed partial class Enemy0603 : Enemy
 {
     private const float FirstAttackDelay = 2;

@@ -8,7 +8,7 @@ public sealed class IcePatch : Component
 
     public float spreadSeconds = 0.25f;
 
-    /// <summary>It is laid this far ahead of what makes it, so that the ground has brought it there by the time it shows.</summary>
+    /// <summary>It is laid this far ahead of its maker, whom it has reached by the time it shows.</summary>
     public float lead;
 
     public LayerMask layerGround;

@@ -108,6 +108,7 @@ public sealed partial class Marmot
         Owner.X -= Level.GetLocalDistance();
         currentTimeToDeath += TimeManager.deltaTime;
         var bob = GhostBob * MathF.Sin(GhostBobPace * MathF.Max(0, currentTimeToDeath - timeToDeath));
-        deathGhost.Position = Maths.Lerp(deathStartPosition, deathEndPosition, currentTimeToDeath / timeToDeath) + new Vector2(0, bob);
+        deathGhost.Position = Maths.Lerp(deathStartPosition, deathEndPosition, currentTimeToDeath / timeToDeath);
+        deathGhost.Y += bob;
     }
 }

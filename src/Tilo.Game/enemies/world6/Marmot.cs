@@ -24,7 +24,8 @@ public sealed partial class Marmot : BossPart
     public required Particles myParticle;
 
     public required Sound popSound, moveSound, attackSound, sneezeSound, hitSound, deathSound;
-    public float popVolume = 0.5f, moveVolume = 0.5f, attackVolume = 0.5f, sneezeVolume = 0.5f, hitVolume = 0.5f, deathVolume = 0.5f;
+    public float popVolume = 0.5f, moveVolume = 0.5f, attackVolume = 0.5f;
+    public float sneezeVolume = 0.5f, hitVolume = 0.5f, deathVolume = 0.5f;
 
     private Enemy0602 boss = null!;
     private float currentVerticalTime;
@@ -40,7 +41,8 @@ public sealed partial class Marmot : BossPart
     public Collider myCollider => field ??= Get<Collider>();
 
     /// <summary>Binds it to its boss, at full health, and tells it where its ghost is to hover.</summary>
-    public void Join(Enemy0602 family, Vector2 ghostPlace) => (boss, currentHP, deathEndPosition) = (family, healthMax, ghostPlace);
+    public void Join(Enemy0602 family, Vector2 ghostPlace) =>
+        (boss, currentHP, deathEndPosition) = (family, healthMax, ghostPlace);
 
     /// <summary>Brings it out of the ground. By itself this is only for show.</summary>
     public void ShowAt(float x)

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>The yeti's rolling ball. It bursts if it grows too big on its way, or when his landing throws it into the air.</summary>
+/// <summary>The yeti's rolling ball. It bursts when it grows too big, or when his landing throws it up.</summary>
 public sealed class SnowballExplosive : Snowball
 {
     public bool canExplode = true;

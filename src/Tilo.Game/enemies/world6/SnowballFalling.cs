@@ -49,7 +49,7 @@ public sealed partial class SnowballFalling : Snowball
 
     private SoundSource myAudio => field ??= Get<SoundSource>();
 
-    /// <summary>Makes it the carrot, which falls on the snowman himself, or any other colour. Call it before activation.</summary>
+    /// <summary>Makes it the carrot, which falls on the snowman, or another colour. Call it before activation.</summary>
     public void ColorThisBall(bool isOrange)
     {
         if (isOrange)

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>The green marmot's ball, which grows as it rolls. Once the pink one is dead, it may hop just before the hero.</summary>
+/// <summary>The green marmot's ball, which grows as it rolls. Once the pink one is dead, it may hop at the hero.</summary>
 public sealed class SnowballGreen : MarmotSnowball
 {
     public float growingRatio = 0.25f;

@@ -1,6 +1,6 @@
 namespace Tilo.Game;
 
-/// <summary>The falling snow. Beyond normal it swells into avalanches, and on hell its wind blows back a hero who is up high.</summary>
+/// <summary>The falling snow. Beyond normal it swells into avalanches, and on hell its wind blows the hero back.</summary>
 public sealed class Blizzard : Component
 {
     private const float FirstAvalancheSeconds = 9;

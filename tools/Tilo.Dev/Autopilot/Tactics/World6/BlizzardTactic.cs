@@ -9,12 +9,13 @@ public sealed class BlizzardTactic : Tactic<Blizzard>
     /// <summary>He plans every jump for the wind of this height, as one that falls short is the one that kills.</summary>
     private const float CautiousHeight = 7;
 
-    private const float CostPerUnitLost = 6;
+    private const float CostPerUnitLost = 10;
 
     public override float StrongestWind => Subject.PushAt(JumpHeight);
 
     /// <summary>Something that drags him back, at the price that this has where he now is.</summary>
-    public static Effect Dreaded(Effect drag) => drag with { Cost = drag.Cost + (CostPerUnitLost * MathF.Max(0, -Hero.Position.X)) };
+    public static Effect Dreaded(Effect drag) =>
+        drag with { Cost = drag.Cost + (CostPerUnitLost * MathF.Max(0, -Hero.Position.X)) };
 
     public override void Act() => Orders.Wind = -Subject.PushAt(Hero.isFlying ? Hero.Position.Y : CautiousHeight);
 

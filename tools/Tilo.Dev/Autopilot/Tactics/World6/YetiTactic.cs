@@ -9,6 +9,8 @@ public sealed class YetiTactic : Tactic<Enemy0601>
     /// <summary>The room that he needs between two patches, to land and thaw.</summary>
     private const float NextPatchDistance = 7;
 
+    private const float LandingHeight = 0.25f;
+
     private static bool IsIceComing => Scenes.FindAll<IcePatch>().Any(ice => ice.Position.X > NextPatchDistance)
         || Scenes.FindAll<BulletManager>().Any(bullet => bullet.myCollider.Enabled);
 
@@ -20,14 +22,33 @@ public sealed class YetiTactic : Tactic<Enemy0601>
         Count("jump", !Subject.isSnowman && !Subject.popEnemy && Subject.myRb.Velocity.Y > 1);
         Count("carrot shot", Subject.IsPlayerCarotted());
         Orders.HoldFire = !Subject.isSnowman && (Hero.Position.X < LostGround || IsIceComing || IsThrowing);
+        foreach (var ball in CollidersOf<SnowballFalling>())
+        {
+            if (ball.Find<SnowballFalling>() is { ballType: SnowballFallingType.White, landed: false } white)
+                ExpectDrift(white, VelocityOf(ball));
+        }
     }
 
     public override Effect Judge(Collider collider, Effect usual) => collider.Find<SnowballFalling>() switch
     {
         null or { ballType: SnowballFallingType.Yellow } => usual,
-        { ballType: SnowballFallingType.White } drift =>
-            BlizzardTactic.Dreaded(Effect.Nuisance with { Drag = Appraisal.Drag(drift.whiteBackForce) }),
+        { ballType: SnowballFallingType.White } drift => Wading(drift),
         { ballType: SnowballFallingType.Orange, playerGotOrange: false } => Effect.Wanted,
         _ => Effect.Harmless,
     };
+
+    private static Effect Wading(SnowballFalling drift) =>
+        BlizzardTactic.Dreaded(Effect.Nuisance with { Drag = Appraisal.Drag(drift.whiteBackForce) });
+
+    /// <summary>A white ball does not fall on through the ground: it lies there and comes at him.</summary>
+    private void ExpectDrift(SnowballFalling ball, Vector2 fall)
+    {
+        if (fall.Y >= 0)
+            return;
+
+        var seconds = MathF.Max(0, ball.Position.Y - LandingHeight) / -fall.Y;
+        var scroll = new Vector2(-Scaled(Hero.moveSpeed), 0);
+        var place = new Vector2(ball.Position.X + ((fall.X - scroll.X) * seconds), 0);
+        Expect(Wading(ball), Rect.Around(place, new Vector2(ball.whiteSlowSize, 1) * ball.Owner.Scale), seconds, velocity: scroll);
+    }
 }
