@@ -42,13 +42,14 @@ public sealed class CrabTests
     [Fact]
     public void UnderTheCloudChargesNeverOverlapAndItAlwaysComesHome()
     {
-        // The cloud lifts, and the attack clock comes due, in the middle of a charge.
         using var fight = new BossFight(4, 2, prepare: () => LevelManager.delayEnemyAddedFromCloud = 6);
         var crab = (Enemy0402)fight.Foe;
         for (var charge = 0; charge < 4; charge++)
         {
-            fight.Game.RunUntil(() => crab.isCharging);
+            fight.Game.RunUntil(() => crab.Position.X < 6);
+            crab.timeToFire = 0;
             fight.Game.RunUntil(() => !crab.isCharging || crab.smallClaw.Active, realSeconds: 4);
+            fight.Game.RunFor(0.4f);
             Assert.Equal(crab.startPosition.X, crab.Position.X, 0.01);
         }
     }

@@ -43,7 +43,7 @@ public sealed partial class Enemy0402
     /// <summary>The cloud must not cost the hero his chances to crack the shell, so these charges go on under it.</summary>
     private void ChargeUnderCloud()
     {
-        if (isCharging || TimeManager.time <= specialTimeCloudActive)
+        if (isCharging || myAnim.Flag("tossing") || TimeManager.time <= specialTimeCloudActive)
             return;
 
         var length = (3 * ChargeBeat) + ((chargingInDelay + chargingOutDelay) * Pace);

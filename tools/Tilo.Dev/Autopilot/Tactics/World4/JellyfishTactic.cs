@@ -1,6 +1,6 @@
 namespace Tilo.Dev;
 
-/// <summary>He flies just above the jellyfish, where its darts miss and it does not leap, and shuns bolts about to burst.</summary>
+/// <summary>He flies just above the jellyfish, where its darts miss, and shuns bolts about to burst.</summary>
 public sealed class JellyfishTactic : Tactic<Enemy0403>
 {
     private const float BurstNotice = 0.8f;

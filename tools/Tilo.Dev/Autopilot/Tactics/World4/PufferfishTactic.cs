@@ -1,6 +1,6 @@
 namespace Tilo.Dev;
 
-/// <summary>He reckons with being drawn towards the pufferfish and carried back. The cucumbers are tapped like any zone.</summary>
+/// <summary>He reckons with the pufferfish's pull and its bubbles' wave. The cucumbers are tapped like any zone.</summary>
 public sealed class PufferfishTactic : Tactic<Enemy0401>
 {
     private static readonly Rect BubbleArea = Rect.Around(Vector2.Zero, new Vector2(0.9f));
