@@ -37,7 +37,6 @@ public sealed class TextTests : WidgetStage
     [InlineData('T', 'a', true)]
     [InlineData('A', 'V', true)]
     [InlineData('H', 'H', false)]
-    [InlineData('7', '4', false)]
     [InlineData('T', '叶', false)]
     public void LettersThatLeaveAGapAreKerned(char left, char right, bool closer)
     {

@@ -144,6 +144,27 @@ public sealed class TitleTests : MenuTest
     }
 
     [Fact]
+    public void APadAloneSetsTheOptionsAnswersTheQuestionsAndStartsOver()
+    {
+        Game.OpenTitle(save => save.playerData.levelData[0].storyData[PlayMode.Normal].isBossDead = true);
+        Game.PlugInPad();
+        Game.ClickThrough("bContinue", "bTree", "wTreeInfo", "Tree");
+        Assert.True(Saved.playerData.leaf >= 300);
+
+        Game.Press(PadButton.East);
+        Game.RunFor(3);
+        Game.Press(PadButton.East);
+        Game.RunFor(0.5f);
+        Game.ClickThrough("wQuit/No", "bOption", "bFullscreen", "bApplyScreenChange", "bLangue", "bLangDE");
+        Game.Press(PadButton.East);
+        Game.RunFor(0.5f);
+        Assert.Equal(("lang-de.json", WindowMode.Exclusive), (Saved.langFile, Game.Host.Display.Mode));
+
+        Game.ClickThrough("bNewGame", "wNewGame/Yes", "wStory", "Done");
+        Game.RunUntil(() => Scenes.Active.Index == 1, 3);
+    }
+
+    [Fact]
     public void TheKeyboardAloneStartsAGame()
     {
         Game.OpenTitle();

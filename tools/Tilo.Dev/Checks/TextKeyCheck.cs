@@ -40,11 +40,14 @@ public sealed partial class TextKeyCheck : Check
             yield return $"has \"{key}\", which English lacks";
     }
 
-    /// <summary>Code builds some keys from a fixed start and a name or a number; those count as asked for.</summary>
+    /// <summary>Code builds some keys from a name or a number and a fixed start or end; those count as asked for.</summary>
     private static IEnumerable<string> Unused(IEnumerable<string> keys, HashSet<string> asked)
     {
         var starts = asked.Select(text => text.Split('{')[0]).Where(start => start.EndsWith('_') && start.Length > 1).ToList();
+        var ends = asked.Where(text => text.StartsWith('{')).Select(text => text.Split('}')[^1])
+            .Where(end => end.StartsWith('_') && end.Length > 1).ToList();
         return keys.Where(key => !asked.Contains(key) && !starts.Any(start => key.StartsWith(start, StringComparison.Ordinal)))
+            .Where(key => !ends.Any(end => key.EndsWith(end, StringComparison.Ordinal)))
             .Select(key => $"nothing asks for \"{key}\"");
     }
 

@@ -82,7 +82,7 @@ internal sealed class Kerning
         return index >= 0 && index < Word(classes + 4) ? Word(classes + 6 + 2 * index) : 0;
     }
 
-    /// <summary>Searches a counted list for the record that begins with a glyph, or with a first and last one around it.</summary>
+    /// <summary>Searches a counted list for the record that begins with a glyph, or with a range around it.</summary>
     private int? Find(int list, int recordSize, int glyph, bool isRange)
     {
         for (var i = 0; i < Word(list); i++)

@@ -29,8 +29,7 @@ internal sealed class Markup
             text = text[length..];
             var glyph = fonts.Find(rune.Value == '\n' ? ' ' : rune.Value);
             var size = sizes.Count > 0 ? sizes.Peek() : style.Size;
-            // Digits keep their width, so that a running number does not twitch.
-            if (letters is [.., var last] && !Rune.IsDigit(rune))
+            if (letters is [.., var last])
                 letters[^1] = last with { Kerning = fonts.KerningOf(last.Glyph, glyph) };
             letters.Add(new Letter(rune.Value, glyph, size, colors.Count > 0 ? colors.Peek() : null));
         }

@@ -68,6 +68,32 @@ public sealed class EndScreenTests : InterfaceTest
         Assert.True(ReadSave().playerData.levelData[0].storyData[PlayMode.Normal].isBossDead);
     }
 
+    [Fact]
+    public void APadAloneTakesItsGainsAnswersTheWindowAndLeaves()
+    {
+        Start(PlayMode.Hard);
+        Game.WinRun();
+        Game.PlugInPad();
+        Game.RunUntil(() => Hud.newItemUI.Active);
+
+        // An exit is going to appear right under the cursor, and must not take the press that ends the gains.
+        Game.PointAt(Hud.endUI.Children.ToArray().First(child => child.Name == "Talents").Get<Widget>().ScreenCenter);
+        List<string> gains = [];
+        while (Hud.newItemUI.Active && gains.Count < 9)
+        {
+            gains.Add(Hud.tnewItemObject.Value);
+            Game.Press(PadButton.South);
+        }
+
+        Assert.Equal(["Hell", "Twig Sling"], gains[..2]);
+        Assert.False(_GameData.loadTalent);
+        Game.ClickThrough("Quit", "No", "Quit");
+        Game.Press(PadButton.East);
+        Assert.False(Hud.wQuit.Active);
+        Game.Click("Talents");
+        Game.RunUntil(() => Game.IsShown("wTalent"), 3);
+    }
+
     [Theory]
     [InlineData(3, true, 1)]
     [InlineData(3, false, 0)]

@@ -126,7 +126,7 @@ public sealed class PauseTests : InterfaceTest
         Start();
         Game.Press(PadButton.Start);
         Game.RunFor(0.3f);
-        Game.Click("Worlds");
+        Game.ClickThrough("Replay", "No", "Quit", "No", "Worlds");
 
         Assert.True(_GameData.loadListLevel);
     }

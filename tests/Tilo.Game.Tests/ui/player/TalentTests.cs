@@ -100,6 +100,35 @@ public class TalentTests : MenuTest
     }
 
     [Fact]
+    public void A_pad_zooms_with_its_shoulder_and_pans_while_submit_is_held()
+    {
+        Open(_ => { });
+        var pad = Game.PlugInPad();
+        var scale = Orchard.Owner.Scale.X;
+        var middle = Graphics.Screen.Size / 2;
+        Game.PointAt(middle);
+        Hold(PadButton.RightTrigger, 1);
+        Assert.Equal(1, Orchard.Owner.Scale.X, 0.01f);
+
+        var before = SpotUnder(middle);
+        pad.Set(PadAxis.LeftX, 1);
+        Hold(PadButton.South, 0.3f);
+        pad.Set(PadAxis.LeftX, 0);
+        Assert.InRange(before.X - SpotUnder(middle).X, 250, 420);
+
+        Hold(PadButton.RightShoulder, 1);
+        Assert.Equal(scale, Orchard.Owner.Scale.X, 0.01f);
+
+        void Hold(PadButton button, float seconds)
+        {
+            pad.Set(button, true);
+            Game.RunFor(seconds);
+            pad.Set(button, false);
+            Game.Step();
+        }
+    }
+
+    [Fact]
     public void Two_fingers_zoom_and_the_one_left_behind_does_not_pan()
     {
         Open(_ => { });
