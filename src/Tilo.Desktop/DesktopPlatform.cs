@@ -58,7 +58,7 @@ internal sealed class DesktopPlatform(IDisplay display, LogFile log) : IPlatform
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);
-        string? language = locales is not null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        var language = locales is not null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
         SDL_free(locales);
         return language ?? "";
     }

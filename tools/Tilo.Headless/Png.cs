@@ -6,7 +6,8 @@ namespace Tilo.Headless;
 public static class Png
 {
     /// <summary>The running stage's present frame.</summary>
-    public static byte[] OfFrame() => Render(Platform.Display.Size.Width, Platform.Display.Size.Height, canvas => Graphics.Draw(canvas));
+    public static byte[] OfFrame() =>
+        Render(Platform.Display.Size.Width, Platform.Display.Size.Height, canvas => Graphics.Draw(canvas));
 
     public static byte[] Render(int width, int height, Action<SKCanvas> draw)
     {

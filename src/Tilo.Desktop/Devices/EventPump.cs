@@ -106,7 +106,7 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage, Speakers 
         if (!fingers.Contains(null))
             fingers.Add(null);
 
-        int id = fingers.IndexOf(finger.fingerID) is >= 0 and var known ? known : fingers.IndexOf(null);
+        var id = fingers.IndexOf(finger.fingerID) is >= 0 and var known ? known : fingers.IndexOf(null);
         fingers[id] = phase is TouchPhase.Began or TouchPhase.Held ? finger.fingerID : null;
         Input.Touches.Report(id, OnScreen(window.PointAt(new Vector2(finger.x, finger.y))), phase);
     }

@@ -66,7 +66,7 @@ internal sealed unsafe class Gamepads
         if (!pads.TryGetValue(change.which, out var pad))
             return;
 
-        float value = Math.Max(-1, change.value / (float)short.MaxValue);
+        var value = Math.Max(-1, change.value / (float)short.MaxValue);
         switch (change.Axis)
         {
             case SDL_GAMEPAD_AXIS_LEFTX:

@@ -18,7 +18,9 @@ internal sealed unsafe class Speakers : IDisposable
         Open();
     }
 
-    /// <summary>Worth trying again when a first device is plugged in. Once open, SDL follows the default device by itself.</summary>
+    /// <summary>
+    /// Worth trying again when a first device is plugged in. Once open, SDL follows the default device by itself.
+    /// </summary>
     public void Open()
     {
         if (stream is not null)
@@ -46,7 +48,7 @@ internal sealed unsafe class Speakers : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(nint mixer, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
     {
-        float* block = stackalloc float[BlockSamples];
+        var block = stackalloc float[BlockSamples];
         for (; bytesNeeded > 0; bytesNeeded -= BlockSamples * sizeof(float))
         {
             GCHandle<Mixer>.FromIntPtr(mixer).Target.Render(new Span<float>(block, BlockSamples));

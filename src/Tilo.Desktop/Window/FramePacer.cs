@@ -10,9 +10,9 @@ internal sealed class FramePacer
     /// <summary>Sleeps until the next frame is due, and tells how long that frame lasts, in seconds.</summary>
     public float WaitForFrame(int framesPerSecond)
     {
-        ulong previous = deadline;
-        ulong now = SDL_GetTicksNS();
-        ulong period = (ulong)(NanosecondsPerSecond / framesPerSecond);
+        var previous = deadline;
+        var now = SDL_GetTicksNS();
+        var period = (ulong)(NanosecondsPerSecond / framesPerSecond);
 
         // Deadlines, not wake-ups, are what the game is told: it sees even steps whatever the scheduler's jitter.
         deadline += period;

@@ -25,7 +25,7 @@ internal sealed unsafe partial class GameWindow
             int count;
             var modes = SDL_GetFullscreenDisplayModes(Monitor, &count);
             HashSet<Resolution> sizes = [MonitorSize];
-            for (int i = 0; modes is not null && i < count; i++)
+            for (var i = 0; modes is not null && i < count; i++)
                 sizes.Add(SizeOf(modes[i]));
 
             SDL_free(modes);
@@ -37,7 +37,7 @@ internal sealed unsafe partial class GameWindow
 
     public void Apply(Resolution size, WindowMode mode)
     {
-        bool fullScreen = mode is WindowMode.Exclusive or WindowMode.Borderless;
+        var fullScreen = mode is WindowMode.Exclusive or WindowMode.Borderless;
         if (fullScreen)
             FillMonitor(size, mode);
         else
@@ -66,7 +66,7 @@ internal sealed unsafe partial class GameWindow
     private void FillMonitor(Resolution size, WindowMode mode)
     {
         SDL_DisplayMode closest;
-        bool exclusive = mode == WindowMode.Exclusive
+        var exclusive = mode == WindowMode.Exclusive
             && SDL_GetClosestFullscreenDisplayMode(Monitor, size.Width, size.Height, 0, false, &closest);
         fullScreenMode = mode;
         SDL_SetWindowFullscreenMode(window, exclusive ? &closest : null);
@@ -84,8 +84,8 @@ internal sealed unsafe partial class GameWindow
 
         if (size != PixelSize)
         {
-            float density = SDL_GetWindowPixelDensity(window);
-            int centred = (int)(SDL_WINDOWPOS_CENTERED_MASK | (uint)Monitor);
+            var density = SDL_GetWindowPixelDensity(window);
+            var centred = (int)(SDL_WINDOWPOS_CENTERED_MASK | (uint)Monitor);
             SDL_SetWindowSize(window, Maths.Round(size.Width / density), Maths.Round(size.Height / density));
             SDL_SetWindowPosition(window, centred, centred);
         }

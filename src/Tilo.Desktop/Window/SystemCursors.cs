@@ -21,7 +21,7 @@ internal sealed unsafe class SystemCursors
             return;
         }
 
-        if (!made.TryGetValue(picture, out nint cursor))
+        if (!made.TryGetValue(picture, out var cursor))
         {
             using var image = new PictureSurface(picture, Pixels);
             made[picture] = cursor =

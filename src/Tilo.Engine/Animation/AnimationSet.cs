@@ -12,15 +12,16 @@ public sealed class AnimationSet : IAsset<AnimationSet>
     /// <summary>Replaces the figure's picture, for sets that are swapped to change a whole look.</summary>
     public Picture? Picture { get; init; }
 
-    public IEnumerable<string> ClipNames => Clips.Select(clip => clip.Name);
+    internal IEnumerable<string> ClipNames => Clips.Select(clip => clip.Name);
 
-    public IEnumerable<string> ParameterNames => Parameters.Select(parameter => parameter.Name);
+    internal IEnumerable<string> ParameterNames => Parameters.Select(parameter => parameter.Name);
 
     /// <summary>The clips that play only when code asks for them by name: no transition leads there.</summary>
-    public IEnumerable<string> UnlinkedClips => Clips.Skip(1).Except(Transitions.Select(way => way.To)).Select(clip => clip.Name);
+    internal IEnumerable<string> UnlinkedClips =>
+        Clips.Skip(1).Except(Transitions.Select(way => way.To)).Select(clip => clip.Name);
 
     /// <summary>The ways to the objects below the animator that the clips move.</summary>
-    public IEnumerable<string> MovedObjects => Channels.Where(channel => channel.IsObject).Select(channel => channel.Target);
+    internal IEnumerable<string> MovedObjects => Channels.Where(channel => channel.IsObject).Select(channel => channel.Target);
 
     internal Parameter[] Parameters { get; init; } = [];
 
@@ -43,12 +44,12 @@ public sealed class AnimationSet : IAsset<AnimationSet>
 
     public bool Has(string parameter) => IndexOf(parameter) >= 0;
 
-    public float LengthOf(string clip) => ClipNamed(clip).Length;
+    internal float LengthOf(string clip) => ClipNamed(clip).Length;
 
-    public bool Loops(string clip) => ClipNamed(clip).Loops;
+    internal bool Loops(string clip) => ClipNamed(clip).Loops;
 
     /// <summary>The first part that the clips move and the picture lacks.</summary>
-    public string? FindMissingPart(Picture picture) => FigureRig.FindMissingPart(this, picture);
+    internal string? FindMissingPart(Picture picture) => FigureRig.FindMissingPart(this, picture);
 
     public override string ToString() => Path;
 

@@ -56,7 +56,7 @@ public sealed partial class Animator : Component, IChecked
     public void Restart(float progress = 0) => Machine.Start(Machine.Clip, progress);
 
     /// <summary>Puts the figure into one pose of one clip without any event, for looking at it.</summary>
-    public void Show(string clip, float progress)
+    internal void Show(string clip, float progress)
     {
         Play(clip, progress);
         MoveObjects(Machine);

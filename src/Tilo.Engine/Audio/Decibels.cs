@@ -1,7 +1,7 @@
 namespace Tilo.Engine;
 
 /// <summary>Converts between decibels and plain gain.</summary>
-public static class Decibels
+internal static class Decibels
 {
     /// <summary>At this level and below nothing is heard.</summary>
     public const float Silence = -100;

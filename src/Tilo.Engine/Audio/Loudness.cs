@@ -3,7 +3,7 @@ using NAudio.Dsp;
 namespace Tilo.Engine;
 
 /// <summary>Measures interleaved stereo the way broadcasters do (ITU-R BS.1770), in LUFS.</summary>
-public static class Loudness
+internal static class Loudness
 {
     private const int SlicesPerSecond = 20;
     private const int SliceFrames = Mixer.SampleRate / SlicesPerSecond;

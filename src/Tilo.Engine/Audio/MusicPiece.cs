@@ -1,15 +1,15 @@
 namespace Tilo.Engine;
 
 /// <summary>A looping score, which is performed live.</summary>
-public sealed class MusicPiece : Sound
+internal sealed class MusicPiece : Sound
 {
     private const float RingingSeconds = 4;
 
-    internal MusicPiece(MusicScore score) : base((float)score.Seconds) => Score = score;
+    public MusicPiece(MusicScore score) : base((float)score.Seconds) => Score = score;
 
     public IEnumerable<string> TrackNames => Score.Tracks.Select(track => track.Name);
 
-    internal MusicScore Score { get; }
+    public MusicScore Score { get; }
 
     public override float[] Render() => RenderLoop(Score);
 

@@ -11,7 +11,10 @@ internal record struct Playback(SoundSource Source, Sound Sound, float Volume, b
     public readonly bool IsOver => !Loops && position >= Sound.Length;
 
     public readonly SoundCue Cue =>
-        new(Sound, Source.Muted ? 0 : Math.Clamp(Source.Volume, 0, 1) * Volume, Speed, Loops) { IsInterface = Source.IsInterface };
+        new(Sound, Source.Muted ? 0 : Math.Clamp(Source.Volume, 0, 1) * Volume, Speed, Loops)
+        {
+            IsInterface = Source.IsInterface,
+        };
 
     private readonly float Speed => Source.IsPaused ? 0 : MathF.Max(0, Source.Pitch);
 

@@ -7,11 +7,12 @@ public sealed partial class ContentLibrary
     private const int DeepestInheritance = 32;
 
     private readonly Dictionary<string, Func<DataNode, DataNode>> macros = [];
-    private readonly Dictionary<string, Type> componentTypes = ComponentsIn(typeof(Component).Assembly).ToDictionary(type => type.Name);
+    private readonly Dictionary<string, Type> componentTypes =
+        ComponentsIn(typeof(Component).Assembly).ToDictionary(type => type.Name);
     private readonly List<Template> inlineTemplates = [];
 
     /// <summary>The templates that are written out in a field, and so are not among the <see cref="Assets"/>.</summary>
-    public IReadOnlyList<Template> InlineTemplates => inlineTemplates;
+    internal IReadOnlyList<Template> InlineTemplates => inlineTemplates;
 
     /// <summary>Lets content use the components of an assembly, by their class names.</summary>
     public void AddComponents(Assembly assembly)
@@ -27,7 +28,7 @@ public sealed partial class ContentLibrary
     public void AddMacro(string key, Func<DataNode, DataNode> expand) => macros[key] = expand;
 
     /// <summary>A table merged over the base that its "extends" names, in a file with this ending.</summary>
-    public DataNode Inherit(DataNode node, string extension) => Inherit(node, extension, 0);
+    internal DataNode Inherit(DataNode node, string extension) => Inherit(node, extension, 0);
 
     internal Type? FindComponentType(string name) => componentTypes.GetValueOrDefault(name);
 
@@ -40,7 +41,8 @@ public sealed partial class ContentLibrary
     }
 
     /// <summary>The names of the templates in a file that holds several.</summary>
-    internal IEnumerable<string> NamesIn(string path, DataNode reference) => Locate(path, [".json"], reference).ReadData().AsTable().Keys;
+    internal IEnumerable<string> NamesIn(string path, DataNode reference) =>
+        Locate(path, [".json"], reference).ReadData().AsTable().Keys;
 
     /// <summary>An object with its bases merged in and its macros expanded.</summary>
     internal DataNode Flatten(DataNode node)

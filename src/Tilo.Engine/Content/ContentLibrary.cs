@@ -16,13 +16,13 @@ public sealed partial class ContentLibrary(IFolder folder)
     private readonly Stack<List<object>> loading = new();
 
     /// <summary>Every file that has been read so far.</summary>
-    public IReadOnlySet<string> FilesRead => filesRead;
+    internal IReadOnlySet<string> FilesRead => filesRead;
 
     /// <summary>What has been picked so far out of the files that hold several things.</summary>
-    public IReadOnlySet<(string File, string Name)> NamesRead => namesRead;
+    internal IReadOnlySet<(string File, string Name)> NamesRead => namesRead;
 
     /// <summary>Every asset that has been loaded so far, with its path.</summary>
-    public IEnumerable<(string Path, object Asset)> Assets => assets.Select(entry => (entry.Key.Path, entry.Value));
+    internal IEnumerable<(string Path, object Asset)> Assets => assets.Select(entry => (entry.Key.Path, entry.Value));
 
     public T Load<T>(string path) where T : class, IAsset<T> => Load<T>(path, null);
 
@@ -45,7 +45,7 @@ public sealed partial class ContentLibrary(IFolder folder)
     }
 
     /// <summary>These assets and all that they refer to, however indirectly.</summary>
-    public HashSet<object> Reach(IEnumerable<object> roots)
+    internal HashSet<object> Reach(IEnumerable<object> roots)
     {
         lock (gate)
         {
@@ -62,7 +62,7 @@ public sealed partial class ContentLibrary(IFolder folder)
     }
 
     /// <summary>Does the slow work for an asset and all that it refers to, so that none is left for mid-play.</summary>
-    public void Prepare(object asset)
+    internal void Prepare(object asset)
     {
         var reached = Reach([asset]);
         var users = reached.OfType<Template>()

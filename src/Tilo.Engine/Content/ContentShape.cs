@@ -27,22 +27,26 @@ internal sealed class ContentShape
 
     public Member? Find(string key) => Array.Find(Members, member => member.Key == key);
 
-    public object CreateBlank() => hasPlainConstructor ? Activator.CreateInstance(type)! : RuntimeHelpers.GetUninitializedObject(type);
+    public object CreateBlank() =>
+        hasPlainConstructor ? Activator.CreateInstance(type)! : RuntimeHelpers.GetUninitializedObject(type);
 
     private static IEnumerable<Member> DeclaredMembers(Type type)
     {
         foreach (var field in type.GetFields(Own | BindingFlags.Public).Where(field => !field.IsInitOnly))
             yield return Describe(field, field);
 
-        foreach (var property in type.GetProperties(Own | BindingFlags.Public).Where(property => property.GetSetMethod() is not null))
+        foreach (var property in type.GetProperties(Own | BindingFlags.Public))
         {
-            if (type.GetField($"<{property.Name}>k__BackingField", Own | BindingFlags.NonPublic) is { } storage)
+            if (property.GetSetMethod() is not null
+                && type.GetField($"<{property.Name}>k__BackingField", Own | BindingFlags.NonPublic) is { } storage)
                 yield return Describe(property, storage);
         }
     }
 
+    private static string KeyOf(string name) => char.ToLowerInvariant(name[0]) + name[1..];
+
     private static Member Describe(MemberInfo declared, FieldInfo storage) =>
-        new(char.ToLowerInvariant(declared.Name[0]) + declared.Name[1..], storage, declared.IsDefined(typeof(RequiredMemberAttribute)));
+        new(KeyOf(declared.Name), storage, declared.IsDefined(typeof(RequiredMemberAttribute)));
 
     /// <summary>A member under its name in content, which starts in lower case.</summary>
     public sealed record Member(string Key, FieldInfo Storage, bool IsRequired);

@@ -1,5 +1,6 @@
 namespace Tilo.Engine;
 
+/// <summary>What a <see cref="DataNode"/> holds.</summary>
 public enum DataKind
 {
     Null,

@@ -37,7 +37,8 @@ public sealed class DataNode : IReadable<DataNode>
 
     public float AsFloat() => (float)AsDouble();
 
-    public int AsInt() => AsDouble() is var number && number == (int)number ? (int)number : throw Error("expected a whole number");
+    public int AsInt() =>
+        AsDouble() is var number && number == (int)number ? (int)number : throw Error("expected a whole number");
 
     public string AsText() => value as string ?? throw Error("expected a text in quotes");
 

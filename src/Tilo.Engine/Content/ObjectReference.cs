@@ -9,7 +9,7 @@ internal static class ObjectReference
     public static SceneObject FindObject(SceneObject from, string path, DataNode node)
     {
         var segments = path.Split('/');
-        SceneObject? found = from;
+        var found = from;
         for (var i = 0; i < segments.Length && found is not null; i++)
         {
             found = segments[i] switch

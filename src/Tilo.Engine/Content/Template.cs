@@ -26,7 +26,9 @@ public sealed class Template : IAsset<Template>
     /// <summary>The root's component of this kind, for reading its tuning.</summary>
     public T Get<T>() where T : class => Root.Get<T>();
 
-    /// <summary>Puts a copy under a parent, or at the top of the active scene. An active one is created and activated at once.</summary>
+    /// <summary>
+    /// Puts a copy under a parent, or at the top of the active scene. An active one is created and activated at once.
+    /// </summary>
     public SceneObject Create(SceneObject? parent = null, Vector2? position = null, bool? active = null) =>
         Root.Copy(parent, position, active);
 

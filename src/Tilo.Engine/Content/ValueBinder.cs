@@ -10,16 +10,19 @@ internal sealed class ValueBinder(ContentLibrary library, SceneObject? scope)
 {
     public void Fill(object target, DataNode table)
     {
-        var shape = ContentShape.Of(target.GetType());
+        var (name, shape) = (target.GetType().Name, ContentShape.Of(target.GetType()));
         foreach (var (key, value) in table.AsTable())
         {
             var member = shape.Find(key) ?? throw value.Error(
-                $"{target.GetType().Name} has no \"{key}\"; it has {string.Join(", ", shape.Members.Select(known => known.Key))}");
+                $"{name} has no \"{key}\"; it has {string.Join(", ", shape.Members.Select(known => known.Key))}");
             member.Storage.SetValue(target, Read(member.Storage.FieldType, value));
         }
 
-        if (Array.Find(shape.Members, member => member.IsRequired && table.Find(member.Key) is null or { Kind: DataKind.Null }) is { } missing)
-            throw table.Error($"{target.GetType().Name} needs \"{missing.Key}\"");
+        foreach (var member in shape.Members)
+        {
+            if (member.IsRequired && table.Find(member.Key) is null or { Kind: DataKind.Null })
+                throw table.Error($"{name} needs \"{member.Key}\"");
+        }
     }
 
     public object? Read(Type type, DataNode node)

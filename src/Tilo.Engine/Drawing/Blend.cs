@@ -7,7 +7,4 @@ public enum Blend
 
     /// <summary>Only brightens: glows, sparks, beams.</summary>
     Additive,
-
-    /// <summary>Only darkens: shadows, stains.</summary>
-    Multiply,
 }

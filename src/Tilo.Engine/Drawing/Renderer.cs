@@ -16,7 +16,7 @@ public sealed class Renderer : IDisposable
 
     public Camera Camera => ActiveCamera ?? throw new InvalidOperationException("The scene has no active camera.");
 
-    public Camera? ActiveCamera => Cameras is [.., var last] ? last : null;
+    internal Camera? ActiveCamera => Cameras is [.., var last] ? last : null;
 
     /// <summary>The part of the world that is seen; without a camera, the usual amount around the origin.</summary>
     public Rect View =>

@@ -91,7 +91,7 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
         }
 
         if (isSliced)
-            painter.DrawSliced(picture, Area, transform, tint, repeat: Fill == SpriteFill.Tiled, material: Material);
+            painter.DrawSliced(picture, Area, transform, tint, repeatMiddle: Fill == SpriteFill.Tiled, material: Material);
         else
             painter.DrawTiled(picture, Area, TilesOf(picture), transform, tint, Material);
     }

@@ -13,9 +13,6 @@ public sealed class Trail : Drawable
 
     public float Width { get; set; } = 0.2f;
 
-    /// <summary>The width at the far end.</summary>
-    public float EndWidth { get; set; }
-
     public override Rect Bounds
     {
         get
@@ -24,7 +21,7 @@ public sealed class Trail : Drawable
             foreach (var mark in marks.AsSpan(0, count))
                 (min, max) = (Vector2.Min(min, mark.Position), Vector2.Max(max, mark.Position));
 
-            return new Rect(min, max).Grown(MathF.Max(Width, EndWidth));
+            return new Rect(min, max).Grown(Width);
         }
     }
 
@@ -46,7 +43,7 @@ public sealed class Trail : Drawable
             if (headSide == Vector2.Zero)
                 headSide = normal * Width / 2;
 
-            var side = normal * float.Lerp(Width, EndWidth, age) / 2;
+            var side = normal * Width * (1 - age) / 2;
             var color = Tint with { A = Tint.A * (1 - age) };
             DrawSegment(painter, head, headSide, headColor, tail, side, color);
             if (age == 1)

@@ -14,7 +14,7 @@ public sealed class Keyboard
     /// <summary>Some key went down in this frame.</summary>
     public bool AnyPressed { get; private set; }
 
-    public bool AnyHeld { get; private set; }
+    internal bool AnyHeld { get; private set; }
 
     /// <summary>What was typed since the last frame, with <see cref="Backspace"/> and line breaks in their places.</summary>
     public string Text { get; private set; } = "";

@@ -9,7 +9,7 @@ public sealed class Pad
     private readonly float[] reported = new float[(int)PadAxis.CrossX];
     private readonly float[] axes = new float[Enum.GetValues<PadAxis>().Length];
 
-    public bool AnyHeld { get; private set; }
+    internal bool AnyHeld { get; private set; }
 
     public Switch this[PadButton button] => buttons[(int)button];
 
@@ -47,7 +47,7 @@ public sealed class Pad
 
     private void Store(PadAxis horizontal, Vector2 stick)
     {
-        float length = stick.Length();
+        var length = stick.Length();
         var value = length <= DeadZone ? Vector2.Zero : stick / length * Math.Min(1, (length - DeadZone) / (1 - DeadZone));
         value.CopyTo(axes, (int)horizontal);
     }

@@ -32,7 +32,7 @@ public sealed class Switch
 
     internal void BeginFrame()
     {
-        bool changes = changesWaiting > 0;
+        var changes = changesWaiting > 0;
         if (changes)
         {
             changesWaiting--;

@@ -32,10 +32,10 @@ public sealed class TouchSurface
     internal void BeginFrame()
     {
         touches.RemoveAll(static touch => touch.IsOver);
-        for (int i = 0; i < touches.Count; i++)
+        for (var i = 0; i < touches.Count; i++)
             touches[i] = touches[i] with { Phase = TouchPhase.Held };
 
-        int taken = 0;
+        var taken = 0;
         while (taken < reports.Count && TryApply(reports[taken]))
             taken++;
 
@@ -45,7 +45,7 @@ public sealed class TouchSurface
     /// <summary>A finger that landed or left in this frame does nothing else before the next.</summary>
     private bool TryApply(Touch report)
     {
-        for (int i = 0; i < touches.Count; i++)
+        for (var i = 0; i < touches.Count; i++)
         {
             if (touches[i].Id != report.Id)
                 continue;

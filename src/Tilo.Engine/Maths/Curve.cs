@@ -1,6 +1,8 @@
 namespace Tilo.Engine;
 
-/// <summary>A value over time, straight between its keys. In content: values spread evenly over 0..1, or [time, value] pairs.</summary>
+/// <summary>
+/// A value over time, straight between its keys. In content: values spread evenly over 0..1, or [time, value] pairs.
+/// </summary>
 public sealed class Curve(params Vector2[] keys) : IReadable<Curve>
 {
     public static Curve Read(DataNode node)
@@ -10,7 +12,8 @@ public sealed class Curve(params Vector2[] keys) : IReadable<Curve>
             throw node.Error("a curve needs a key");
 
         var last = Math.Max(1f, items.Count - 1);
-        return new([.. items.Select((key, i) => key.Kind == DataKind.List ? key.AsVector() : new Vector2(i / last, key.AsFloat()))]);
+        Vector2 KeyOf(DataNode key, int index) => key.Kind == DataKind.List ? key.AsVector() : new(index / last, key.AsFloat());
+        return new Curve([.. items.Select(KeyOf)]);
     }
 
     public float At(float time)

@@ -8,7 +8,7 @@ public sealed class DiceCup(int seed)
     /// <summary>A real number in 0..1.</summary>
     public float Value() => (Next() >> 40) / (float)(1 << 24);
 
-    public float Range(float min, float max) => min + ((max - min) * Value());
+    public float Range(float min, float max) => min + (max - min) * Value();
 
     /// <summary>A whole number from min up to, but not including, max; min when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : min + (int)(Next() % (ulong)((long)max - min));

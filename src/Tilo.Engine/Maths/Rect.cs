@@ -24,7 +24,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max) : IReadable<Rect>
 
     public Vector2 Center => (Min + Max) / 2;
 
-    public static Rect Around(Vector2 center, Vector2 size) => new(center - (size / 2), center + (size / 2));
+    public static Rect Around(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
 
     public static Rect At(Vector2 bottomLeft, Vector2 size) => new(bottomLeft, bottomLeft + size);
 
@@ -34,7 +34,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max) : IReadable<Rect>
 
     public bool Contains(Vector2 point) => point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
 
-    public bool Overlaps(in Rect other) => Left <= other.Right && Right >= other.Left && Bottom <= other.Top && Top >= other.Bottom;
+    public bool Overlaps(in Rect other) =>
+        Left <= other.Right && Right >= other.Left && Bottom <= other.Top && Top >= other.Bottom;
 
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
@@ -45,7 +46,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max) : IReadable<Rect>
     /// <summary>The upright rectangle around this one's image under a matrix.</summary>
     public Rect Transformed(in Matrix3x2 matrix)
     {
-        var size = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * Width) + (Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * Height);
+        var size =
+            Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * Width + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * Height;
         return Around(Vector2.Transform(Center, matrix), size);
     }
 }

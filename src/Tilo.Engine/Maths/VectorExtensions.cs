@@ -1,5 +1,6 @@
 namespace Tilo.Engine;
 
+/// <summary>What <see cref="Vector2"/> lacks.</summary>
 public static class VectorExtensions
 {
     public static Vector2 WithX(this Vector2 vector, float x) => new(x, vector.Y);
@@ -7,7 +8,8 @@ public static class VectorExtensions
     public static Vector2 WithY(this Vector2 vector, float y) => new(vector.X, y);
 
     /// <summary>The same direction at length 1; zero stays zero.</summary>
-    public static Vector2 Normalized(this Vector2 vector) => vector.Length() is > 1e-6f and var length ? vector / length : default;
+    public static Vector2 Normalized(this Vector2 vector) =>
+        vector.Length() is > 1e-6f and var length ? vector / length : default;
 
     /// <summary>Degrees from the x axis, counter-clockwise.</summary>
     public static float Angle(this Vector2 vector) => float.RadiansToDegrees(MathF.Atan2(vector.Y, vector.X));

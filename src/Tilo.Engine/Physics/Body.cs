@@ -42,7 +42,7 @@ public sealed class Body : Component
     public bool Continuous { get; set; }
 
     /// <summary>Whether it had a solid collider in the last step, and so cannot fall through the ground.</summary>
-    public bool HasSolid => Twin.FixtureList.Count > 0;
+    internal bool HasSolid => Twin.FixtureList.Count > 0;
 
     internal Solver.Body Twin => field ??= new Solver.Body { SleepingAllowed = false, IgnoreGravity = true };
 

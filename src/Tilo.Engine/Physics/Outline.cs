@@ -18,7 +18,7 @@ public sealed class Outline
 
     private int SideCount => isFilled ? count : Math.Max(1, count - 1);
 
-    public void SetCircle(Vector2 centre, float radius) => Set([centre], Matrix3x2.Identity, radius, filled: false);
+    internal void SetCircle(Vector2 centre, float radius) => Set([centre], Matrix3x2.Identity, radius, filled: false);
 
     public void SetBox(Vector2 centre, Vector2 size, in Matrix3x2 pose)
     {
@@ -27,7 +27,7 @@ public sealed class Outline
         isUprightBox = pose.M12 == 0 && pose.M21 == 0;
     }
 
-    public void Set(ReadOnlySpan<Vector2> localPoints, in Matrix3x2 pose, float radius, bool filled)
+    internal void Set(ReadOnlySpan<Vector2> localPoints, in Matrix3x2 pose, float radius, bool filled)
     {
         if (points.Length < localPoints.Length)
             points = new Vector2[localPoints.Length];
@@ -89,7 +89,7 @@ public sealed class Outline
     }
 
     /// <summary>How far a ray with a unit direction goes before it meets the shape: 0 from inside, infinite for a miss.</summary>
-    public float DistanceAlong(Vector2 origin, Vector2 direction)
+    internal float DistanceAlong(Vector2 origin, Vector2 direction)
     {
         if (Touches(origin))
             return 0;

@@ -81,8 +81,7 @@ internal sealed class Solid(Collider collider, Solver.World world)
         (carrier, builtPoints, builtRadius, builtLayer) = (twin, points.ToArray(), radius, collider.Owner.Layer);
         foreach (var shape in Shapes(builtPoints, radius))
         {
-            var fixture = new Solver.Fixture(shape) { Tag = collider };
-            (fixture.Friction, fixture.Restitution) = (collider.Friction, collider.Bounciness);
+            var fixture = new Solver.Fixture(shape) { Tag = collider, Friction = collider.Friction };
             twin.Add(fixture);
             fixtures.Add(fixture);
         }
@@ -111,7 +110,8 @@ internal sealed class Solid(Collider collider, Solver.World world)
         if (corners.GetArea() < SmallestExtent * SmallestExtent)
             return [];
 
-        // The solver finds the centre only of a shape made with a density, and without it may push a body out through the far side.
+        // The solver finds the centre only of a shape made with a density, and without it
+        // may push a body out through the far side.
         return [new PolygonShape(corners, 1) { Density = 0 }];
     }
 

@@ -41,7 +41,7 @@ public sealed partial class SceneObject
     public float LocalDepth { get; set; }
 
     /// <summary>Shifts the picture of this tree without moving it, to draw a body between two physics steps.</summary>
-    public Vector2 DrawOffset { get; set; }
+    internal Vector2 DrawOffset { get; set; }
 
     /// <summary>The position in the world. Writing it teleports.</summary>
     public Vector2 Position
@@ -72,7 +72,7 @@ public sealed partial class SceneObject
     /// <summary>The rotation in the world, in degrees counter-clockwise.</summary>
     public float Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation + (LocalRotation * Parent.Handedness);
+        get => Parent is null ? LocalRotation : Parent.Rotation + LocalRotation * Parent.Handedness;
         set => LocalRotation = Parent is null ? value : (value - Parent.Rotation) * Parent.Handedness;
     }
 
@@ -87,7 +87,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>From local coordinates to the parent's.</summary>
-    public Matrix3x2 LocalMatrix
+    internal Matrix3x2 LocalMatrix
     {
         get
         {
@@ -122,7 +122,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Changes whenever the world pose may have, so that what is derived from it can be cached.</summary>
-    public int PoseVersion
+    internal int PoseVersion
     {
         get
         {

@@ -32,13 +32,13 @@ public sealed class EngineClock
 
     public int Frame { get; private set; }
 
-    public bool InStep { get; private set; }
+    internal bool InStep { get; private set; }
 
     /// <summary>The physics steps that this frame has still to begin.</summary>
-    public int StepsLeft => (int)(unstepped / Step);
+    internal int StepsLeft => (int)(unstepped / Step);
 
     /// <summary>How far the frame lies between the last physics step and the next, from 0 to 1.</summary>
-    public float StepFraction => (float)(unstepped / Step);
+    internal float StepFraction => (float)(unstepped / Step);
 
     internal double Now { get; private set; }
 

@@ -1,5 +1,6 @@
 namespace Tilo.Engine;
 
+/// <summary>What a <see cref="Wait"/> waits for.</summary>
 internal enum WaitKind
 {
     Frame,

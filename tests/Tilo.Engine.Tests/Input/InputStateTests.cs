@@ -91,7 +91,7 @@ public class InputStateTests
     private List<T> Frames<T>(int count, Func<T> look)
     {
         var seen = new List<T>();
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             input.BeginFrame();
             seen.Add(look());

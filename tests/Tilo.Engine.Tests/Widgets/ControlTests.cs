@@ -115,7 +115,9 @@ public sealed class ControlTests : WidgetStage
     [Fact]
     public void ASliderFollowsPointerKeysAndCode()
     {
-        Show(""" "Volume": { "Widget": { "size": [200, 40] }, "Slider": { "max": 5, "wholeNumbers": true, "onChange": "Change" } } """);
+        Show("""
+            "Volume": { "Widget": { "size": [200, 40] }, "Slider": { "max": 5, "wholeNumbers": true, "onChange": "Change" } }
+            """);
         var slider = Named<Slider>("Volume");
 
         Click(-15, 0);
@@ -138,8 +140,10 @@ public sealed class ControlTests : WidgetStage
         Show("""
             "Sizes": { "Widget": { "size": [200, 40] }, "Text": {},
               "Dropdown": { "options": ["small", "large"], "caption": ".", "list": "List", "row": "Row", "onChange": "Change" },
-              "children": { "List": { "active": false, "Canvas": { "order": 1, "anchor": "fill-bottom", "origin": [0.5, 1] }, "VerticalLayout": {},
-                "children": { "Row": { "active": false, "Widget": { "size": [200, 40] }, "Text": {}, "Button": { "selectable": false } } } } } },
+              "children": { "List": { "active": false, "Canvas": { "order": 1, "anchor": "fill-bottom", "origin": [0.5, 1] },
+                "VerticalLayout": {},
+                "children": { "Row": { "active": false, "Widget": { "size": [200, 40] },
+                  "Text": {}, "Button": { "selectable": false } } } } } },
             "Below": { "Widget": { "offset": [0, -80], "size": 40 }, "Button": { "onClick": "Hear(below)" } }
             """);
 

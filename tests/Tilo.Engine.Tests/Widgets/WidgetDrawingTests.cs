@@ -7,13 +7,16 @@ public sealed class WidgetDrawingTests() : WidgetStage(draws: true)
     [Fact]
     public void FillsClipsFadesAndSpritesAreDrawnInTheirOrder()
     {
-        Files.WriteText("dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><circle r="50" fill="#00f"/></svg>""");
+        Files.WriteText("dot.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><circle r="50" fill="#00f"/></svg>
+            """);
         Show("""
             "Back": { "Image": { "color": "#ff0000", "fill": 0.5 } },
             "Window": { "Widget": { "offset": [-300, 0], "size": 100 }, "Clip": {}, "children": {
               "Dot": { "scale": 400, "Sprite": { "picture": "dot" } } } },
             "Ghost": { "Fade": { "alpha": 0 }, "children": { "Sheet": { "Image": {} } } },
-            "Words": { "Widget": { "offset": [300, 0], "size": 200 }, "Text": { "value": "<color=#00ff00>■</color>", "size": 200 } }
+            "Words": { "Widget": { "offset": [300, 0], "size": 200 },
+                       "Text": { "value": "<color=#00ff00>■</color>", "size": 200 } }
             """);
 
         using var picture = SKBitmap.Decode(Png.OfFrame());
@@ -28,11 +31,14 @@ public sealed class WidgetDrawingTests() : WidgetStage(draws: true)
     public void AWorldCanvasMovesWithItsObjectAndIsSortedAmongSprites()
     {
         Place("""{ "Camera": { "halfHeight": 3.6 } }""");
-        Place("""{ "position": [2, 0], "WorldCanvas": { "size": 200 }, "children": { "Sheet": { "Image": { "color": "#ff0000" } } } }""");
+        Place("""
+            { "position": [2, 0], "WorldCanvas": { "size": 200 }, "children": { "Sheet": { "Image": { "color": "#ff0000" } } } }
+            """);
         Place("""{ "position": [3, 0], "Gradient": { "colors": "#0000ff", "size": 1, "order": 1 } }""");
 
         using var picture = SKBitmap.Decode(Png.OfFrame());
 
-        Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Blue], new[] { 730, 750, 920 }.Select(x => picture.GetPixel(x, 360)));
+        Assert.Equal(
+            [SKColors.Black, SKColors.Red, SKColors.Blue], new[] { 730, 750, 920 }.Select(x => picture.GetPixel(x, 360)));
     }
 }

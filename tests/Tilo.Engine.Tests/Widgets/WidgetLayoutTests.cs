@@ -29,11 +29,12 @@ public sealed class WidgetLayoutTests : WidgetStage
     }
 
     [Fact]
-    public void AColumnSkipsHiddenRowsAndGrowsWithItsTexts()
+    public void AColumnSkipsHiddenRowsAndGrowsWithTheOthers()
     {
         Show("""
-            "Column": { "Widget": { "anchor": "top", "size": [100, 0] }, "VerticalLayout": { "spacing": 5, "paddingTop": 10 }, "children": {
-              "Words": { "Widget": { "anchor": "fill-top" }, "Text": { "value": "a\nb", "size": 20, "lineSpacing": 1, "fitHeight": true } },
+            "Column": { "Widget": { "anchor": "top", "size": [100, 0] },
+              "VerticalLayout": { "spacing": 5, "paddingTop": 10 }, "children": {
+              "Words": { "Widget": { "anchor": "fill-top", "size": [0, 40] } },
               "Hidden": { "active": false, "Widget": { "size": 500 } },
               "Last": { "Widget": { "size": 30 } } } }
             """);

@@ -9,7 +9,7 @@ public sealed class BatTests
         fight.Await<ShockWave>();
         var waves = Scenes.FindAll<ShockWave>().OrderBy(wave => wave.Get<Body>().Velocity.Y).ToList();
         float HeightAtHero(ShockWave wave) =>
-            fight.Foe.Position.Y - (fight.Foe.Position.X * MathF.Tan(float.DegreesToRadians(wave.Owner.Rotation)));
+            fight.Foe.Position.Y - fight.Foe.Position.X * MathF.Tan(float.DegreesToRadians(wave.Owner.Rotation));
         Assert.Equal(5, waves.Count);
         Assert.Equal(CameraManager.cameraDownPosition, HeightAtHero(waves[0]), 0.2);
         Assert.Equal(CameraManager.cameraUpPosition, HeightAtHero(waves[^1]), 0.2);

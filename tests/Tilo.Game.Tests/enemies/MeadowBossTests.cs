@@ -32,7 +32,7 @@ public sealed class MeadowBossTests
         using var fight = new BossFight(1, 2);
         int EggsAfterHitTo(float share)
         {
-            fight.Strike(fight.Foe.healthPoint - (share * fight.Foe.healthPointMax));
+            fight.Strike(fight.Foe.healthPoint - share * fight.Foe.healthPointMax);
             return Scenes.FindAll<Oeuf>().Count;
         }
 

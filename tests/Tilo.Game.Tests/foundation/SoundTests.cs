@@ -1,4 +1,3 @@
-using Tilo.Dev;
 using static Tilo.Game.Shortcuts;
 
 namespace Tilo.Game.Tests;

@@ -11,7 +11,7 @@ public sealed class DamageTests
     public void DefenceSoftensAHitAndASecondOneSoonAfterDoesNothing(
         float damage, int defense, int penetration, bool ignoreDefense, int lost)
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         Hero.defense = defense;
 
         Hero.Hurt(damage, penetration, ignoreDefense, null);
@@ -28,7 +28,7 @@ public sealed class DamageTests
     [Fact]
     public void CriticalsThornsAndVampirismWorkOnOneHit()
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         var boss = run.MeetBoss();
         (Hero.healthPoint, Hero.criticalHit, Hero.vampirisme, boss.reflection) = (100, 100, 100, 100);
 
@@ -41,7 +41,7 @@ public sealed class DamageTests
     [Fact]
     public void ADodgedHitCostsNoHealthButSpoilsTheFight()
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         var boss = run.MeetBoss();
         Hero.dodge = 100;
 
@@ -53,7 +53,7 @@ public sealed class DamageTests
     [Fact]
     public void InvincibilityIsNeverShortenedAndNeverEndless()
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         Hero.SetInvincible(0);
         Assert.False(Hero.invincible);
 
@@ -68,7 +68,7 @@ public sealed class DamageTests
     [Fact]
     public void AShieldTakesWhatItCan()
     {
-        using var run = new OpenRoad(() => Talents.shieldDef = 5);
+        using var run = MeadowRun.Flat(() => Talents.shieldDef = 5);
         Hero.rotatingShield.CreateShield(5);
 
         Hero.Hurt(3, 0, ignoreDefense: true, null);
@@ -84,7 +84,7 @@ public sealed class DamageTests
     [InlineData(12, null)]
     public void EveryDeathReachesTheEndScreen(float rise, string? clip)
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         Hero.Owner.Y += rise;
         Hero.myRb.Velocity = new Vector2(0, -MathF.Abs(rise));
 

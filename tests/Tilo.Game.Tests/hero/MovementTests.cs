@@ -8,13 +8,13 @@ public sealed class MovementTests
     [InlineData(6, 144)]
     public void AJumpShowsAtOnceAndIsThreeHighAndSixLong(float speed, int framesPerSecond)
     {
-        using var run = new OpenRoad(framesPerSecond: framesPerSecond);
+        using var run = MeadowRun.Flat(framesPerSecond: framesPerSecond);
         Hero.moveSpeed = speed;
         run.Game.Step(2);
         var (floor, apex) = (Hero.Position.Y, 0f);
         var takeOff = Level.distanceTraveled + Level.GetLocalDistance();
 
-        run.Tap(Key.Space);
+        run.Game.Press(Key.Space);
         Assert.True(Hero.Position.Y > floor + 0.05f);
         run.Game.RunUntil(() => (apex = MathF.Max(apex, Hero.Position.Y - floor)) > 0 && Hero.IsGrounded());
 
@@ -28,11 +28,11 @@ public sealed class MovementTests
     [InlineData(1, 2.5f, true)]
     public void APressInTheAirNeedsASecondJumpOrALandingSoonAfter(int hero, float height, bool jumps)
     {
-        using var run = new OpenRoad(() => Progress.currentHero = hero);
-        run.Tap(Key.Up);
+        using var run = MeadowRun.Flat(hero: hero);
+        run.Game.Press(Key.Up);
         run.Game.RunUntil(() => Hero.myRb.Velocity.Y < 0 && Hero.Position.Y < height);
 
-        run.Tap(Key.Space);
+        run.Game.Press(Key.Space);
         run.Game.Step(4);
 
         Assert.Equal(jumps, Hero.myRb.Velocity.Y > 0);
@@ -43,7 +43,7 @@ public sealed class MovementTests
     [InlineData(1.5f)]
     public void AFlightBegunInAGlideEndsOnTheGroundAtTheEarlierSpeed(float seconds)
     {
-        using var run = new OpenRoad(() => (Talents.cloudSkill, Talents.buffPower, Talents.flightSkill) = (1, 2, 1));
+        using var run = MeadowRun.Flat(() => (Talents.cloudSkill, Talents.buffPower, Talents.flightSkill) = (1, 2, 1));
         var speed = Hero.moveSpeed;
         Input.Keyboard.Set(Key.Space, true);
         run.Game.RunUntil(() => Hero.planingCloud.Active);
@@ -63,7 +63,7 @@ public sealed class MovementTests
     [Fact]
     public void AHoveringHeroIsSteeredKeepsHisHeightAndStaysInView()
     {
-        using var run = new OpenRoad(() => Talents.flightSkill = 1);
+        using var run = MeadowRun.Flat(() => Talents.flightSkill = 1);
         Hero.Fly();
         Input.Keyboard.Set(Key.Up, true);
         run.Game.RunFor(3);
@@ -80,23 +80,23 @@ public sealed class MovementTests
     [Fact]
     public void AStunShowsStarsBlocksJumpsAndCostsGround()
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         Hero.ShakePlayer(0.5f, disableTouch: true, slowPlayer: true, stunEffect: true);
-        run.Tap(Key.Space);
+        run.Game.Press(Key.Space);
         Assert.True(Hero.IsGrounded());
         Assert.NotNull(Hero.Owner.FindNamed("Stars"));
 
         run.Game.RunUntil(() => !Hero.isStunned);
         Assert.Equal(-0.5f * 6.9f / 2, Hero.Position.X, 0.1f);
         Assert.Null(Hero.Owner.FindNamed("Stars"));
-        run.Tap(Key.Space);
+        run.Game.Press(Key.Space);
         Assert.False(Hero.IsGrounded());
     }
 
     [Fact]
     public void TalentsItemsAndModeAddUp()
     {
-        using var run = new OpenRoad(
+        using var run = MeadowRun.Flat(
             () =>
             {
                 (Talents.healthPoint, Talents.attackDelay, Talents.buffPower) = (5, 5, 9);

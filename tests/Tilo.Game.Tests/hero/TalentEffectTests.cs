@@ -6,13 +6,13 @@ public sealed class TalentEffectTests
     [Fact]
     public void WhatPickupsEarnOnTheWayIsSpentOnTheNextBoss()
     {
-        using var run = new FlatRun(
-            talent => (talent.shieldAtk, talent.lastWishDef, talent.healAtk, talent.bossLengthBonus) = (4, 6, 12, 7),
+        using var run = MeadowRun.Flat(
+            () => (Talents.shieldAtk, Talents.lastWishDef, Talents.healAtk, Talents.bossLengthBonus) = (4, 6, 12, 7),
             PlayMode.Hard);
         foreach (var kind in (string[])["last-wish", "bubble", "heal"])
             run.Give<Pickup>(kind);
 
-        var snail = (Enemy0101)MeetBoss(run);
+        var snail = (Enemy0101)run.MeetBoss(plain: false);
         run.Game.RunFor(2.5f);
 
         Assert.Equal(snail.hardDefense - 4 - 3, snail.defense);
@@ -23,12 +23,12 @@ public sealed class TalentEffectTests
     [Fact]
     public void AWishStrengthensEveryShotAndGatheredLeavesOnlyTheFirst()
     {
-        using var run = new FlatRun(talent => (talent.lastWishAtk, talent.leafAtk) = (3, 1));
+        using var run = MeadowRun.Flat(() => (Talents.lastWishAtk, Talents.leafAtk) = (3, 1));
         run.Give<LastWishPickup>("last-wish");
         run.Give<MultiplierPickup>("leaf-multiplier");
         for (var leaf = 0; leaf < 20; leaf++)
             run.Give<CoinPickup>("leaf1");
-        var boss = MeetBoss(run);
+        var boss = run.MeetBoss(plain: false);
 
         int PowerOfAShot()
         {
@@ -44,8 +44,8 @@ public sealed class TalentEffectTests
     [Fact]
     public void ABirdTakenInAGlideIsFasterWithItsTalentsAndLeavesHisSpeedAsItWas()
     {
-        using var run = new FlatRun(
-            talent => (talent.cloudSkill, talent.buffPower, talent.flightDef, talent.lastWishDef) = (1, 9, 10, 10));
+        using var run = MeadowRun.Flat(
+            () => (Talents.cloudSkill, Talents.buffPower, Talents.flightDef, Talents.lastWishDef) = (1, 9, 10, 10));
         var speed = Hero.moveSpeed;
         run.Give<LastWishPickup>("last-wish");
         Input.Keyboard.Set(Key.Space, true);
@@ -62,7 +62,7 @@ public sealed class TalentEffectTests
     [Fact]
     public void ATapOnTheBubblePullsInLeavesWithinItsReach()
     {
-        using var run = new FlatRun(talent => talent.shieldSkill = 1);
+        using var run = MeadowRun.Flat(() => Talents.shieldSkill = 1);
         run.Give<InviciblePickup>("bubble");
         run.Lay("pickups/leaf-spot", 1, 4);
         run.Lay("pickups/leaf-spot", 1, 6);
@@ -72,14 +72,5 @@ public sealed class TalentEffectTests
         run.Game.RunFor(1.5f);
 
         Assert.Equal(1, ScoreManager.leaf);
-    }
-
-    private static Enemy MeetBoss(FlatRun run)
-    {
-        Level.SkipToBoss(0);
-        run.Game.SkipHelpSigns();
-        run.Game.RunUntil(() => Boss is not null);
-        Boss!.timeToFire = float.PositiveInfinity;
-        return Boss;
     }
 }

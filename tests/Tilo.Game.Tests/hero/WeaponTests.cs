@@ -7,7 +7,7 @@ public sealed class WeaponTests
     [Fact]
     public void ShotsNeedAFightAndAmmunitionWhichComesBack()
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         run.Click(Sky);
         Assert.Equal(0, Progress.numberOfShot);
 
@@ -30,7 +30,7 @@ public sealed class WeaponTests
     [InlineData(-1)]
     public void AShotGoesTowardsTheClickAlsoUpsideDown(int orientation)
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         run.MeetBoss();
         Hero.Owner.Scale = new Vector2(1, orientation);
 
@@ -45,7 +45,7 @@ public sealed class WeaponTests
     [InlineData(4, 5, true)]
     public void AShotAimedTooHighHitsOnlyIfItHomes(float tooHigh, int homing, bool hits)
     {
-        using var run = new OpenRoad(() => Talents.shotRemote = homing);
+        using var run = MeadowRun.Flat(() => Talents.shotRemote = homing);
         var boss = run.MeetBoss();
 
         run.Click(boss.Position + new Vector2(0, tooHigh));
@@ -60,7 +60,7 @@ public sealed class WeaponTests
     [InlineData(-1, 0.2f)]
     public void ABulletLeavesPlayOnEverySide(float x, float y)
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         run.MeetBoss();
         run.Click(Sky);
         var bullet = Scenes.Find<BulletManager>()!;
@@ -74,7 +74,7 @@ public sealed class WeaponTests
     [Fact]
     public void AReturnedShotHurtsTheHero()
     {
-        using var run = new OpenRoad();
+        using var run = MeadowRun.Flat();
         var boss = run.MeetBoss();
         boss.sendBack = 100;
 

@@ -72,7 +72,9 @@ public sealed class Gunner(Hands hands, Lookout lookout)
         return null;
     }
 
-    /// <summary>Only the far half of the screen shoots, so he clicks where the line of fire crosses it, off any tap zone.</summary>
+    /// <summary>
+    /// Only the far half of the screen shoots, so he clicks where the line of fire crosses it, off any tap zone.
+    /// </summary>
     private static Vector2? ClickPointTowards(Vector2 aim)
     {
         var (area, direction) = (Clickable, (aim - Hero.Position).Normalized());

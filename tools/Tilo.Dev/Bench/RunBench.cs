@@ -35,7 +35,9 @@ internal sealed class RunBench
     /// <summary>The bare layers, timed between the fight's frames.</summary>
     public List<double> FloorMs { get; } = [];
 
-    /// <summary>The frames of the whole run that overran, whatever the cause: a pool, a shader, code run for the first time.</summary>
+    /// <summary>
+    /// The frames of the whole run that overran, whatever the cause: a pool, a shader, code run for the first time.
+    /// </summary>
     public List<string> Hitches { get; } = [];
 
     public int Gen2 { get; }

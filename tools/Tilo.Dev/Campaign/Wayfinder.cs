@@ -48,7 +48,8 @@ public sealed class Wayfinder(HeadlessGame game)
     /// <summary>Leaves a world from wherever it stands: a sign, a dialog, the pause menu or the end screen.</summary>
     public void LeaveWorld() => Persist(() => IsInMenu, () =>
     {
-        if (Acknowledge() || game.TryUse(nameof(UIManager.List_Click), nameof(UIManager.Home_Click), nameof(UIManager.PauseManager)))
+        if (Acknowledge()
+            || game.TryUse(nameof(UIManager.List_Click), nameof(UIManager.Home_Click), nameof(UIManager.PauseManager)))
             return;
 
         var skip = Gunner.SkipButton();

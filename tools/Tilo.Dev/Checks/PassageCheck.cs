@@ -1,6 +1,8 @@
 namespace Tilo.Dev;
 
-/// <summary>The starting hero can pass every block unhurt, with leeway for each jump, at his fastest and however he enters it.</summary>
+/// <summary>
+/// The starting hero can pass every block unhurt, with leeway for each jump, at his fastest and however he enters it.
+/// </summary>
 public sealed class PassageCheck : Check
 {
     public override IEnumerable<string> FindFaults(Survey survey)

@@ -4,7 +4,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tilo.Dev;
 
-/// <summary>Returns the game's static state to that of a new process. Its mutable statics have no initialisers for this reason.</summary>
+/// <summary>
+/// Returns the game's static state to that of a new process. Its mutable statics have no initialisers for this reason.
+/// </summary>
 internal static class GameStatics
 {
     private static readonly FieldInfo[] Fields =

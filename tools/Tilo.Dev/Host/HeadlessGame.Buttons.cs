@@ -9,7 +9,9 @@ public sealed partial class HeadlessGame
     public static bool IsInReach(Control control) =>
         control is { IsLive: true, Interactable: true } && Ui.HitTest(control.ScreenCenter)?.FindInParents<Control>() == control;
 
-    /// <summary>Clicks a button in reach that calls one of these methods, the earlier the better. False if there is none.</summary>
+    /// <summary>
+    /// Clicks a button in reach that calls one of these methods, the earlier the better. False if there is none.
+    /// </summary>
     public bool TryUse(params ReadOnlySpan<string> methods)
     {
         var buttons = ControlsInReach().OfType<Button>().ToList();

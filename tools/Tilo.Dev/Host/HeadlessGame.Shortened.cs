@@ -5,7 +5,9 @@ public sealed partial class HeadlessGame
 {
     private const int ShortRunLength = 36;
 
-    /// <summary>Lands the hero in a world 1 whose bosses follow its first block, cleared of its log, with every sign already seen.</summary>
+    /// <summary>
+    /// Lands the hero in a world 1 whose bosses follow its first block, cleared of its log, with every sign already seen.
+    /// </summary>
     public void StartShortRun(int mode = PlayMode.Normal)
     {
         var progress = LoadSave().playerData;

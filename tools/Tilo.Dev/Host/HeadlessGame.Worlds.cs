@@ -2,7 +2,9 @@ namespace Tilo.Dev;
 
 public sealed partial class HeadlessGame
 {
-    /// <summary>Reads the save, or makes a fresh one, without opening the menu: it can be changed before a world starts.</summary>
+    /// <summary>
+    /// Reads the save, or makes a fresh one, without opening the menu: it can be changed before a world starts.
+    /// </summary>
     public GameData LoadSave()
     {
         if (GameData.gameData is null)

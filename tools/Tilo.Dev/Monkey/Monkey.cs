@@ -3,7 +3,8 @@ namespace Tilo.Dev;
 /// <summary>Does whatever a player's hands, devices and window can do, at random.</summary>
 public sealed class Monkey(HeadlessGame game, DiceCup dice)
 {
-    private static readonly Key[] Keys = [Key.Space, Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.W, Key.S, Key.R, Key.LeftControl];
+    private static readonly Key[] Keys =
+        [Key.Space, Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.W, Key.S, Key.R, Key.LeftControl];
     private static readonly PadAxis[] Sticks = [PadAxis.LeftX, PadAxis.LeftY, PadAxis.RightX, PadAxis.RightY];
     private static readonly int[] FrameRates = [30, 60, 120];
 

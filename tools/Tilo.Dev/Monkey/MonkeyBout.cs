@@ -1,6 +1,8 @@
 namespace Tilo.Dev;
 
-/// <summary>One start of the game under a <see cref="Monkey"/>, after which a sensible player must still find the way out.</summary>
+/// <summary>
+/// One start of the game under a <see cref="Monkey"/>, after which a sensible player must still find the way out.
+/// </summary>
 public sealed class MonkeyBout : IDisposable
 {
     private const float LongestSeconds = 180;
@@ -85,7 +87,8 @@ public sealed class MonkeyBout : IDisposable
         if (start == 1)
             return;
 
-        game.StartWorld(dice.Range(1, TiloGame.WorldCount + 1), dice.Pick([PlayMode.Normal, PlayMode.Hard, PlayMode.Hell, PlayMode.Arcade]));
+        game.StartWorld(
+            dice.Range(1, TiloGame.WorldCount + 1), dice.Pick([PlayMode.Normal, PlayMode.Hard, PlayMode.Hell, PlayMode.Arcade]));
         game.Step();
         if (_GameData.isStory && dice.Chance(80))
             Level.SkipToBoss(dice.Range(0, Level.enemyMiddle.Length));
@@ -94,7 +97,8 @@ public sealed class MonkeyBout : IDisposable
     private void MakeVeteran(GameData save)
     {
         SampleSaves.Veteran(save);
-        foreach (var talent in Content.Load<Template>(TiloGame.ScenePaths[0]).Root.AllInChildren<TalentButton>(includeInactive: true))
+        var menu = Content.Load<Template>(TiloGame.ScenePaths[0]).Root;
+        foreach (var talent in menu.AllInChildren<TalentButton>(includeInactive: true))
             Talents[talent.gameValueName] = Math.Max(talent.currentValue, dice.Range(0, talent.maxValue + 1));
         EarnedSave.ChooseRestedHero(dice.Range(0, Catalogue.hero.Length));
     }

@@ -71,7 +71,9 @@ public sealed class ArtFolder
         // What does not load as one template may be a set of them.
         var templates = TryLoadTemplate(path) is { } single
             ? [single]
-            : Content.ReadData($"{path}.json").AsTable().Keys.Select(name => TryLoadTemplate($"{path}#{name}")).OfType<Template>();
+            : Content.ReadData($"{path}.json").AsTable().Keys
+                .Select(name => TryLoadTemplate($"{path}#{name}"))
+                .OfType<Template>();
         foreach (var animator in templates.SelectMany(template => template.Root.AllInChildren<Animator>(includeInactive: true)))
         {
             var sprite = animator.Owner.FindInChildren<Sprite>(includeInactive: true);

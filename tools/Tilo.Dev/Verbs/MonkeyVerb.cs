@@ -30,7 +30,8 @@ public sealed class MonkeyVerb : Verb
             catch (Exception fault)
             {
                 _ = fault is TimeoutException ? stalls++ : errors++;
-                Console.Error.WriteLine($"--seed {startSeed} --minutes 0, after {bout.Seconds:0} s in {Scenes.Active.Path}: {fault}");
+                Console.Error.WriteLine(
+                    $"--seed {startSeed} --minutes 0, after {bout.Seconds:0} s in {Scenes.Active.Path}: {fault}");
             }
 
             seconds += Math.Max(1, bout.Seconds);

@@ -1,7 +1,7 @@
 namespace Tilo.Engine;
 
 /// <summary>The instruments that scores choose from, each a list of layers.</summary>
-public sealed class InstrumentSet : IAsset<InstrumentSet>
+internal sealed class InstrumentSet : IAsset<InstrumentSet>
 {
     private readonly Dictionary<string, SoundLayer[]> instruments;
 
@@ -13,6 +13,6 @@ public sealed class InstrumentSet : IAsset<InstrumentSet>
 
     public static InstrumentSet Load(AssetSource source) => new(source.ReadData());
 
-    internal SoundLayer[] Get(string name) =>
+    public SoundLayer[] Get(string name) =>
         instruments.GetValueOrDefault(name) ?? throw new FormatException($"there is no instrument \"{name}\"");
 }

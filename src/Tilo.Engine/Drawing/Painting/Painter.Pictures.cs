@@ -44,7 +44,9 @@ public sealed partial class Painter
     }
 
     /// <summary>Covers an area with a repeating picture.</summary>
-    /// <param name="tiles">The stretch of the endless pattern to show; one copy spans 0 to 1, from its bottom left.</param>
+    /// <remarks>
+    /// <paramref name="tiles"/> is the stretch of the pattern to show: one copy spans 0 to 1, from its bottom left.
+    /// </remarks>
     public void DrawTiled(Picture picture, Rect area, Rect tiles, in Matrix3x2 transform, Color tint, Material? material = null)
     {
         const float Slack = 0.001f;
@@ -63,10 +65,9 @@ public sealed partial class Painter
     }
 
     /// <summary>Covers an area with a picture whose borders keep their size.</summary>
-    /// <param name="borderScale">How many of the area's units one of the picture's is.</param>
-    /// <param name="repeat">Repeat the middle instead of stretching it.</param>
+    /// <remarks><paramref name="borderScale"/> leads from the picture's units to the area's.</remarks>
     public void DrawSliced(
-        Picture picture, Rect area, in Matrix3x2 transform, Color tint, float borderScale = 1, bool repeat = false,
+        Picture picture, Rect area, in Matrix3x2 transform, Color tint, float borderScale = 1, bool repeatMiddle = false,
         Material? material = null)
     {
         var toDevice = transform * View;
@@ -75,8 +76,8 @@ public sealed partial class Painter
         var brush = BrushFor(texture, material);
         var color = Shade(tint, material);
         var (left, top, right, bottom) = picture.Borders;
-        var columns = new Slicing(picture.Bounds.Width, left, right, area.Width, borderScale, repeat);
-        var rows = new Slicing(picture.Bounds.Height, bottom, top, area.Height, borderScale, repeat);
+        var columns = new Slicing(picture.Bounds.Width, left, right, area.Width, borderScale, repeatMiddle);
+        var rows = new Slicing(picture.Bounds.Height, bottom, top, area.Height, borderScale, repeatMiddle);
         for (var row = 0; row < rows.Count; row++)
         {
             var y = rows[row];

@@ -4,8 +4,7 @@ namespace Tilo.Engine;
 
 public sealed partial class Painter
 {
-    private static readonly Material[] EveryKindOfMaterial =
-        [new() { Flash = Color.White }, new() { Blend = Blend.Additive }, new() { Blend = Blend.Multiply }];
+    private static readonly Material[] EveryKindOfMaterial = [new() { Flash = Color.White }, new() { Blend = Blend.Additive }];
 
     /// <summary>Work on the device that belongs to a change of scene, where a long frame does not show.</summary>
     internal void ChangeScene(GRContext device)

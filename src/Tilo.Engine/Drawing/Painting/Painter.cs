@@ -72,7 +72,7 @@ public sealed partial class Painter : IDisposable
     public void PopClip() => Restore();
 
     /// <summary>The raw canvas under a transform, until <see cref="EndCanvas"/>. Text needs a transform that flips y.</summary>
-    public SKCanvas BeginCanvas(in Matrix3x2 transform)
+    internal SKCanvas BeginCanvas(in Matrix3x2 transform)
     {
         batch.Flush();
         var m = transform * View;
@@ -81,7 +81,7 @@ public sealed partial class Painter : IDisposable
         return Canvas;
     }
 
-    public void EndCanvas() => Restore();
+    internal void EndCanvas() => Restore();
 
     public void Dispose() => atlas.Dispose();
 

@@ -62,12 +62,7 @@ internal sealed unsafe partial class QuadBatch
 
         paint.Shader = brush.Texture?.ShaderFor(brush.Wrap, brush.Material?.Effect ?? default);
         paint.IsDither = brush.Texture is null;
-        paint.BlendMode = brush.Material?.Blend switch
-        {
-            Blend.Additive => SKBlendMode.Plus,
-            Blend.Multiply => SKBlendMode.Multiply,
-            _ => SKBlendMode.SrcOver,
-        };
+        paint.BlendMode = brush.Material?.Blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         Submit(Canvas);
         paint.Shader = null;
         count = 0;

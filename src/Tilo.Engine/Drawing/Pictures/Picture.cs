@@ -53,7 +53,7 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
         new(new SvgSource(file, SvgSource.ParseXml(file, svg), id));
 
     /// <summary>The ids of the pictures in a file that holds several; none for a file that is one picture.</summary>
-    public static IReadOnlyList<string> NamesIn(string file, string svg) => SvgSource.NamesIn(file, svg);
+    internal static IReadOnlyList<string> NamesIn(string file, string svg) => SvgSource.NamesIn(file, svg);
 
     /// <summary>The index of the part with that name, or -1.</summary>
     public int IndexOf(string partName)

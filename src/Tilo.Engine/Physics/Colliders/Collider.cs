@@ -24,9 +24,6 @@ public abstract class Collider : Component
 
     public float Friction { get; set; } = 0.4f;
 
-    /// <summary>The share of its speed that a body keeps when it rebounds.</summary>
-    public float Bounciness { get; set; }
-
     /// <summary>The area as it lies in the world now.</summary>
     public Outline Outline
     {

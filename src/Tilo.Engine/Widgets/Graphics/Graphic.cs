@@ -5,7 +5,6 @@ public abstract class Graphic : WidgetPart
 {
     public Color Color { get; set; } = Color.White;
 
-    /// <param name="transform">From the object's space to the painter's.</param>
-    /// <param name="color">Its colour, faded by the groups above it.</param>
+    /// <summary>The transform leads from the object's space to the painter's; the colour is already faded.</summary>
     internal abstract void Draw(Painter painter, in Matrix3x2 transform, Color color);
 }

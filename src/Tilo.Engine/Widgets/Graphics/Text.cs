@@ -22,9 +22,6 @@ public sealed class Text : Graphic
     /// <summary>Off shows tags as they are written, as text typed by the player must be.</summary>
     public bool Tags { get; set; } = true;
 
-    /// <summary>Makes the widget as tall as the text needs.</summary>
-    public bool FitHeight { get; set; }
-
     public float Outline { get; set; }
 
     public Color OutlineColor { get; set; } = Color.Black;
@@ -33,7 +30,7 @@ public sealed class Text : Graphic
     public float Shadow { get; set; }
 
     /// <summary>The width and height that the letters take.</summary>
-    public Vector2 Extent => Layout.Extent;
+    internal Vector2 Extent => Layout.Extent;
 
     /// <summary>Even at its smallest the text leaves its rectangle or has to split a word.</summary>
     public bool Overflows => !Fits || Layout.SplitsWord;
@@ -47,17 +44,10 @@ public sealed class Text : Graphic
     {
         get
         {
-            var box = FitHeight ? Rect.Size with { Y = float.PositiveInfinity } : Rect.Size;
-            var style = new TextStyle(box, Size, MinSize, LineSpacing, Align.Pivot, Wrap, Tags, Ui.Fonts.PreferChinese);
+            var style = new TextStyle(Rect.Size, Size, MinSize, LineSpacing, Align.Pivot, Wrap, Tags, Ui.Fonts.PreferChinese);
             layout.Set(Value, style, Ui.Fonts);
             return layout;
         }
-    }
-
-    internal override void Arrange()
-    {
-        if (FitHeight)
-            Widget.Size = Widget.Size with { Y = Extent.Y };
     }
 
     internal override void Draw(Painter painter, in Matrix3x2 transform, Color color)

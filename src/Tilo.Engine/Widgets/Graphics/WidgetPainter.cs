@@ -8,7 +8,7 @@ internal static class WidgetPainter
         drawable is not WorldCanvas
         && (drawable.Owner.FindInParents<Canvas>() ?? (Component?)drawable.Owner.FindInParents<WorldCanvas>()) is not null;
 
-    /// <param name="transform">From the object's space to the painter's.</param>
+    /// <summary>The transform leads from the object's space to the painter's.</summary>
     public static void Draw(Painter painter, SceneObject target, Matrix3x2 transform, float alpha)
     {
         var clips = false;

@@ -40,11 +40,15 @@ public static class Arena
         return true;
     }
 
-    /// <summary>The angle of one of several shots that are spread evenly from one angle to another; a single one takes the middle.</summary>
+    /// <summary>
+    /// The angle of one of several shots that are spread evenly from one angle to another; a single one takes the middle.
+    /// </summary>
     public static float FanAngle(int index, int count, float first, float last) =>
         Maths.Lerp(first, last, count > 1 ? (float)index / (count - 1) : 0.5f);
 
-    /// <summary>The rotation that sends a shot, which flies left when it is not rotated, to a height on the hero's line.</summary>
+    /// <summary>
+    /// The rotation that sends a shot, which flies left when it is not rotated, to a height on the hero's line.
+    /// </summary>
     public static float AngleTo(Vector2 from, float height) => (from - new Vector2(0, height)).Angle();
 
     /// <summary>Throws a hero who is ahead of his place back at 45 degrees. A strength of 1 carries him all the way.</summary>

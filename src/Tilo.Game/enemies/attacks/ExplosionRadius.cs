@@ -50,7 +50,8 @@ public sealed class ExplosionRadius : Component
         if (currentExplosionTime <= expansionTime)
             return;
 
-        Get<Sprite>().Tint = explosionColor.WithAlpha(Maths.Lerp(1, FadedAlpha, (currentExplosionTime - expansionTime) / stayTime));
+        Get<Sprite>().Tint =
+            explosionColor.WithAlpha(Maths.Lerp(1, FadedAlpha, (currentExplosionTime - expansionTime) / stayTime));
         if (wasSwelling)
             Get<Animator>().Trigger("dissipate");
     }

@@ -28,7 +28,7 @@ public abstract class Slime : AttackObject
 
     protected override void OnFrame()
     {
-        growth = Maths.Clamp01(growth + (TimeManager.deltaTime / GrowthSeconds));
+        growth = Maths.Clamp01(growth + TimeManager.deltaTime / GrowthSeconds);
         Owner.Scale = finalScale * growth;
     }
 }

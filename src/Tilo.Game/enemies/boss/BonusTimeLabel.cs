@@ -44,8 +44,8 @@ public sealed class BonusTimeLabel : Component
 
     private void Wobble()
     {
-        var sway = new Vector2(MathF.Sin((1.6f * TimeManager.time) + phase), MathF.Sin(1.5f * TimeManager.time));
-        Resize(new Vector2(1.1f) + (0.1f * sway));
+        var sway = new Vector2(MathF.Sin(1.6f * TimeManager.time + phase), MathF.Sin(1.5f * TimeManager.time));
+        Resize(new Vector2(1.1f) + 0.1f * sway);
 
         var seconds = (int)MathF.Ceiling(timeLeft);
         if (seconds != shownSeconds)

@@ -20,7 +20,9 @@ public abstract class BossPart : Component
 
     protected SoundSource myAudio => field ??= Get<SoundSource>();
 
-    /// <summary>Makes a hit felt: the part blinks and ignores others for a while, the view shakes and the game stops short.</summary>
+    /// <summary>
+    /// Makes a hit felt: the part blinks and ignores others for a while, the view shakes and the game stops short.
+    /// </summary>
     public void StartInvincibility(float invulnerabilityTime, Hit hit)
     {
         blink?.Stop();

@@ -7,5 +7,7 @@ public sealed record CoinDrop(Template coin, int poissonValue)
 {
     /// <summary>The chance, as a percentage, that this kind is enough when so much worth is owed.</summary>
     public int PourcentPoisson(float esperance) =>
-        poissonValue <= 0 ? 100 : Math.Max(0, Maths.Round(100 * (float)_StaticFunction.LoiPoisson(poissonValue, esperance, true)));
+        poissonValue <= 0
+            ? 100
+            : Math.Max(0, Maths.Round(100 * (float)_StaticFunction.LoiPoisson(poissonValue, esperance, true)));
 }

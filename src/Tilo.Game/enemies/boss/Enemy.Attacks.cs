@@ -54,7 +54,9 @@ public abstract partial class Enemy
         return true;
     }
 
-    /// <summary>Rests it on the ground for good: it falls no more, and its feet stop nothing. False if there is no ground.</summary>
+    /// <summary>
+    /// Rests it on the ground for good: it falls no more, and its feet stop nothing. False if there is no ground.
+    /// </summary>
     protected bool LieOnGround()
     {
         if (!RestOnGround())
@@ -79,7 +81,7 @@ public abstract partial class Enemy
         if (TimeManager.time <= timeToFire || attackList.Count == 0)
             return;
 
-        timeToFire = TimeManager.time + (delayBetweenAtttack * Dice.Range(0.75f, 1.25f));
+        timeToFire = TimeManager.time + delayBetweenAtttack * Dice.Range(0.75f, 1.25f);
         var attackNumber = Dice.Pick(attackList);
         ChooseAttack(attackNumber);
         if (numberOfAttack <= 1)

@@ -11,7 +11,9 @@ public abstract partial class Enemy
     /// </summary>
     protected Hit? HitPart(SceneObject part, BulletManager? bullet, int stompPower = 0, int partHealth = int.MaxValue)
     {
-        var (power, penetration) = bullet is null ? (stompPower, FullPenetration) : (bullet.bulletPower, bullet.bulletPenetration);
+        var (power, penetration) = bullet is null
+            ? (stompPower, FullPenetration)
+            : (bullet.bulletPower, bullet.bulletPenetration);
         if (RollHit(power, penetration, ignoreDefense: false, Hero, part) is not { } rolled)
             return null;
 

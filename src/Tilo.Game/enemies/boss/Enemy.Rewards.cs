@@ -52,11 +52,12 @@ public abstract partial class Enemy
 
         distanceSinceDropCheck = 0;
         var down = MathF.Sign(Physics.Gravity.Y);
-        if (Dice.Value() > frequence || Physics.CastRay(Position, new(0, down), DropRayLength, layerGround, Owner) is not { } ground)
+        if (Dice.Value() > frequence
+            || Physics.CastRay(Position, new(0, down), DropRayLength, layerGround, Owner) is not { } ground)
             return;
 
         // Floors and ceilings are 3 deep, so this is half a unit clear of the surface.
-        var height = coinToGround ? ground.Collider.Offset.Y - 0.25f - (2 * down) : Position.Y;
+        var height = coinToGround ? ground.Collider.Offset.Y - 0.25f - 2 * down : Position.Y;
         Arena.Launch(possibleCoins.Draw(), Position.WithY(height), parent: BlockSize.Of(ground.Collider));
     }
 }

@@ -40,7 +40,7 @@ public abstract partial class Enemy
 
     private IEnumerator<Wait> ApplyTalent()
     {
-        timeToKill += (Talents.bossLengthBonusPointValue * Talents.bossLengthBonus) + LevelManager.timeEnemyAddedFromCloud;
+        timeToKill += Talents.bossLengthBonusPointValue * Talents.bossLengthBonus + LevelManager.timeEnemyAddedFromCloud;
         yield return Wait.Until(() => !popEnemy);
 
         if (LevelManager.delayEnemyAddedFromCloud > 0)

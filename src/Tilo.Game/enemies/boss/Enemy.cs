@@ -45,9 +45,9 @@ public abstract partial class Enemy : Character
     /// <summary>Whether both fighters live and the game runs.</summary>
     protected bool IsFightOn => !isDead && !Hero.isDead && !TimeManager.paused;
 
-    protected float HardHealthFactor => (hardCoefficient * (Level.GetCurrentLevel() - 1)) + 1.5f;
+    protected float HardHealthFactor => hardCoefficient * (Level.GetCurrentLevel() - 1) + 1.5f;
 
-    private float HellHealthFactor => (hellCoefficient * (Level.GetCurrentLevel() - 1)) + 5;
+    private float HellHealthFactor => hellCoefficient * (Level.GetCurrentLevel() - 1) + 5;
 
     public override void Hurt(float damage, int penetration, bool ignoreDefense, Character? attacker)
     {
@@ -91,7 +91,7 @@ public abstract partial class Enemy : Character
         Level.remoteTarget = Owner;
     }
 
-    /// <summary>Scales the health for the difficulty. A boss adds its own values with <see cref="Shortcuts.ByMode"/>.</summary>
+    /// <summary>Scales the health for the difficulty. A boss adds its own values with <c>ByMode</c>.</summary>
     protected virtual void LoadDifficulty() => healthPointMax = ScaledHealth(healthPointMax);
 
     /// <summary>What a health on normal comes to on the current difficulty, in this world.</summary>

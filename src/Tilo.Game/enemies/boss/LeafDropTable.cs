@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>Chooses the leaves that a boss drops during its fight: dearer ones while the drops so far fall short of the mean.</summary>
+/// <summary>
+/// Chooses the leaves that a boss drops during its fight: dearer ones while the drops so far fall short of the mean.
+/// </summary>
 public sealed class LeafDropTable
 {
     private readonly CoinDrop[] rows;

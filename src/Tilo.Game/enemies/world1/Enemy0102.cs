@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>The hen. She lays an egg for each tenth of her health, hops over bullets, and charges when an egg is broken.</summary>
+/// <summary>
+/// The hen. She lays an egg for each tenth of her health, hops over bullets, and charges when an egg is broken.
+/// </summary>
 public sealed class Enemy0102 : Enemy
 {
     private const int WholeHealth = 100;
@@ -157,7 +159,8 @@ public sealed class Enemy0102 : Enemy
 
     private void EggDrop()
     {
-        if (FindGroundBelow() is not { } block || Arena.Launch<Oeuf>(oeuf, Position + EggOffset, Owner.Rotation, block) is not { } egg)
+        if (FindGroundBelow() is not { } block
+            || Arena.Launch<Oeuf>(oeuf, Position + EggOffset, Owner.Rotation, block) is not { } egg)
             return;
 
         // An egg that scrolled away whole comes back from the pool while it is still listed.

@@ -54,7 +54,7 @@ public sealed partial class Enemy0103 : Enemy
         base.OnFirstFrame();
         jumpHeight = Hero.jumpHeight;
         myWeapon.numberBulletRebound = ByMode(normalNumberOfRebound, hardNumberOfRebound, hellNumberOfRebound);
-        birdStartPosition = Position.X + (CameraManager.ViewBounds.Width / 2);
+        birdStartPosition = Position.X + CameraManager.ViewBounds.Width / 2;
         timeToSpawn = Level.enemySpawnDelay;
     }
 

@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>The hen's egg, which blows up when the hero or a bullet touches it. On hell it throbs and goes off by itself.</summary>
+/// <summary>
+/// The hen's egg, which blows up when the hero or a bullet touches it. On hell it throbs and goes off by itself.
+/// </summary>
 public sealed class Oeuf : AttackObject
 {
     private const float FuseEndX = 1;
@@ -25,7 +27,7 @@ public sealed class Oeuf : AttackObject
             return;
 
         var travelled = CameraManager.cameraRightPosition + 2 - Position.X;
-        Owner.Scale = new Vector2(1 + (0.25f * MathF.Sin(travelled * Age)));
+        Owner.Scale = new Vector2(1 + 0.25f * MathF.Sin(travelled * Age));
         if (Position.X < FuseEndX)
             Explode();
     }

@@ -37,7 +37,7 @@ public sealed class Enemy0201 : Enemy
         if (attackNumber == Salvo)
         {
             var numberOfShots = numberOfBall + Dice.Range(-1, 2);
-            timeToFire += WindUpSeconds + (delayBetweenFire * numberOfShots);
+            timeToFire += WindUpSeconds + delayBetweenFire * numberOfShots;
             Run(FireSalve(numberOfShots));
         }
         else

@@ -61,7 +61,7 @@ public sealed class JumpFireBall : AttackObject
         myRb.Kind = BodyKind.Dynamic;
         myRb.Velocity = new Vector2(-horizontalSpeed * Dice.Range(0.75f, 1.25f), VerticalSpeed * Dice.Range(0.85f, 1.15f));
         ballActivated = true;
-        timeToFire = TimeManager.time + (timeBetweenBall * Dice.Range(0.75f, 1.25f));
+        timeToFire = TimeManager.time + timeBetweenBall * Dice.Range(0.75f, 1.25f);
         Find<SoundSource>()?.Play();
     }
 

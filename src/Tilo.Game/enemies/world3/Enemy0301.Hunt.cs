@@ -17,7 +17,7 @@ public sealed partial class Enemy0301
     private bool IsFireflyInReach() =>
         firefly is { Position: var prey }
         && prey.Y > LowestPrey
-        && prey.X > (Graphics.Camera.HalfWidth * ReachInHalfViews) - LevelCamera.xOffset;
+        && prey.X > Graphics.Camera.HalfWidth * ReachInHalfViews - LevelCamera.xOffset;
 
     private IEnumerator<Wait> GrabFirefly(Firefly prey)
     {

@@ -33,7 +33,7 @@ public sealed partial class Enemy0301
                 continue;
 
             yield return Linger(ball.creationTime);
-            var aim = new Vector2(Hero.moveSpeed + (BallSpacing * ballsToFollow), 0);
+            var aim = new Vector2(Hero.moveSpeed + BallSpacing * ballsToFollow, 0);
             ball.Get<Body>().Velocity = (aim - ball.Position).Normalized() * BallSpeed;
             myAnim.Trigger("spat");
             myAudio?.PlaySpecificSound(poisonBallSound, poisonBallVolume, changePitch: true);

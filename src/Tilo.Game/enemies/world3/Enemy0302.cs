@@ -99,7 +99,7 @@ public sealed partial class Enemy0302 : Enemy
 
     private void ThrowUnderCloud()
     {
-        specialTimeCloudActive = TimeManager.time + throwRockAttackDelay + (delayBetweenAtttack * Dice.Range(0.75f, 1.25f));
+        specialTimeCloudActive = TimeManager.time + throwRockAttackDelay + delayBetweenAtttack * Dice.Range(0.75f, 1.25f);
         myAnim.Trigger("throwing");
         canHitGround = false;
     }

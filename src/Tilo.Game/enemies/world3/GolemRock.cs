@@ -114,7 +114,7 @@ public sealed class GolemRock : AttackObject, IExplosionListener
 
     private int DamageThrough(int defense)
     {
-        var armour = (1 - (Hero.weapon.currentWeaponPenetration / 100f)) * defense;
+        var armour = (1 - Hero.weapon.currentWeaponPenetration / 100f) * defense;
         var damage = MathF.Max(1, 100 / (armour + 100) * (Hero.weapon.currentWeaponPower * damageOnGolem));
         if (Dice.Chance(Hero.criticalHit))
             damage = damage * Hero.criticalPower / 100;

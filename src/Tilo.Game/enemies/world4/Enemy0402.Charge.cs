@@ -46,8 +46,8 @@ public sealed partial class Enemy0402
         if (isCharging || myAnim.Flag("tossing") || TimeManager.time <= specialTimeCloudActive)
             return;
 
-        var length = (3 * ChargeBeat) + ((chargingInDelay + chargingOutDelay) * Pace);
-        specialTimeCloudActive = TimeManager.time + length + (delayBetweenAtttack * Dice.Range(0.75f, 1.25f));
+        var length = 3 * ChargeBeat + (chargingInDelay + chargingOutDelay) * Pace;
+        specialTimeCloudActive = TimeManager.time + length + delayBetweenAtttack * Dice.Range(0.75f, 1.25f);
         chargingUp = false;
         Run(ChargingHero());
         timeToFire -= length;

@@ -106,7 +106,7 @@ public sealed partial class Enemy0402
     private void RaiseBubble()
     {
         var sway = bubbleAmplitude * MathF.Sin(bubbleFrequency * TimeManager.time);
-        var height = bubbleToCharge.LocalPosition.Y + (bubbleMovingSpeed * TimeManager.deltaTime);
+        var height = bubbleToCharge.LocalPosition.Y + bubbleMovingSpeed * TimeManager.deltaTime;
         bubbleToCharge.LocalPosition = new Vector2(StartingClawPosition.X + sway, height);
     }
 

@@ -72,7 +72,7 @@ public sealed class LightningBolt : AttackObject, ITouchReceiver
         var turn = Dice.Range(0, 2) * 180 / numberOfDirections;
         for (var i = 0; i < numberOfDirections; i++)
         {
-            var angle = turn + (i * 360 / numberOfDirections);
+            var angle = turn + i * 360 / numberOfDirections;
             Arena.Launch<Body>(explosionBolt, Position, angle)?.Velocity = Maths.Direction(angle) * SparkSpeedFactor * moveSpeed;
         }
 

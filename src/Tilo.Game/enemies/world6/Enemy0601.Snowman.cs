@@ -157,5 +157,5 @@ public sealed partial class Enemy0601
     // A frame's flight is added, or a fast bullet would be out of reach before it is first seen.
     private static bool IsJustFired(BulletManager bullet) => bullet.myCollider.Enabled
         && Vector2.Distance(bullet.Position, Hero.weapon.firePoint.Position)
-        < CarrotReach + (bullet.Get<Body>().Velocity.Length() * Clock.Delta);
+        < CarrotReach + bullet.Get<Body>().Velocity.Length() * Clock.Delta;
 }

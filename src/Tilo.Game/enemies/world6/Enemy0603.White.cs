@@ -43,7 +43,7 @@ public sealed partial class Enemy0603
         // The wave goes on from the nearest height that it reaches.
         var share = Math.Clamp((Position.Y - startPosition.Y) / amplitude, -1, 1);
         timeMouvement = MathF.Asin(share) / waveFrequence;
-        aimingPosition = Position.WithY(startPosition.Y + (amplitude * share));
+        aimingPosition = Position.WithY(startPosition.Y + amplitude * share);
         currentTimeTogoBack = 0;
         isSmoking = smoke.Emitting = false;
         myAnim.Trigger("toWhite");
@@ -96,7 +96,7 @@ public sealed partial class Enemy0603
         if (TimeManager.time <= timeToNextTornadoBall)
             return;
 
-        timeToNextTornadoBall = TimeManager.time + (tornadoBallDelay * Dice.Range(0.8f, 1.2f));
+        timeToNextTornadoBall = TimeManager.time + tornadoBallDelay * Dice.Range(0.8f, 1.2f);
         var view = CameraManager.ViewBounds;
         var x = Dice.Range(view.Left + TornadoLeftMargin, view.Right + SnowballDropping.ReachBeyondView);
         Arena.Launch(tornadoBall, new Vector2(x, view.Top));

@@ -16,5 +16,5 @@ public readonly record struct GroundSpot(SceneObject Block, int Column)
 
     /// <summary>Stands something on the block, with its right end here.</summary>
     public SceneObject? Place(Template template, float width) =>
-        Arena.Launch(template, Block.Position + new Vector2(Column - (width / 2), 0), parent: Block);
+        Arena.Launch(template, Block.Position + new Vector2(Column - width / 2, 0), parent: Block);
 }

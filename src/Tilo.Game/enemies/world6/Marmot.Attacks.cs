@@ -93,5 +93,5 @@ public sealed partial class Marmot
     }
 
     private T? Bowl<T>(Template? ball, float diameter) where T : Component =>
-        ball is null || boss.isDead ? null : Arena.Launch<T>(ball, Position.WithY(Snowball.RollingLine + (diameter / 2)));
+        ball is null || boss.isDead ? null : Arena.Launch<T>(ball, Position.WithY(Snowball.RollingLine + diameter / 2));
 }

@@ -16,7 +16,7 @@ public sealed class SnowPellet : AttackObject
             if (Arena.Launch<SnowPellet>(pellet, centre) is not { } thrown)
                 continue;
 
-            var angle = firstAngle + (i * 360f / count) + Dice.Range(-AngleJitter, AngleJitter);
+            var angle = firstAngle + i * 360f / count + Dice.Range(-AngleJitter, AngleJitter);
             thrown.Owner.Scale = new Vector2(scale);
             thrown.Owner.Rotation = angle;
             thrown.FlyAhead(speed * Dice.Range(0.9f, 1.1f));

@@ -29,7 +29,7 @@ public sealed class SnowballDropping : Snowball
         Spin(Dice.Range(0.5f, 1.5f));
 
         var fall = Dice.Range(0.5f, 1.5f) * CameraManager.HalfHeight;
-        timeToExplode = numberOfMiniBalls > 0 ? TimeManager.time + (fall / Scaled(-myRb.Velocity.Y)) : float.PositiveInfinity;
+        timeToExplode = numberOfMiniBalls > 0 ? TimeManager.time + fall / Scaled(-myRb.Velocity.Y) : float.PositiveInfinity;
     }
 
     protected override void OnFrame()

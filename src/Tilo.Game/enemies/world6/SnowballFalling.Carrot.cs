@@ -18,7 +18,7 @@ public sealed partial class SnowballFalling
 
     /// <summary>A carrot always gains from both the chance and the power of a critical hit, which are percentages.</summary>
     public void EmpowerCarot(int power, int penetration, int critical, int critPower) =>
-        (orangeCarotDamage, orangeCarotPenetration) = (critPower / 100f * ((critical / 100f) + 1) * power, penetration);
+        (orangeCarotDamage, orangeCarotPenetration) = (critPower / 100f * (critical / 100f + 1) * power, penetration);
 
     public void FlyLike(Body bullet)
     {

@@ -66,7 +66,9 @@ public sealed partial class LevelManager
             enemySpawnLaunched = false;
     }
 
-    /// <summary>Puts a story run that has just begun where it would be before that phase's boss, for trying a fight out.</summary>
+    /// <summary>
+    /// Puts a story run that has just begun where it would be before that phase's boss, for trying a fight out.
+    /// </summary>
     public void SkipToBoss(int phase)
     {
         for (; currentPhase < phase; currentPhase++)

@@ -91,7 +91,7 @@ public sealed class BlackHole : Component
 
         holeSize = Dice.Range(0.8f, 1.2f);
         timeToLive = lifeTime * Dice.Range(0.75f, 1.25f);
-        nextBlackHole = TimeManager.time + timeToLive + (delayBetweenHole * Dice.Range(0.75f, 1.25f));
+        nextBlackHole = TimeManager.time + timeToLive + delayBetweenHole * Dice.Range(0.75f, 1.25f);
         Position = DrawPlace();
 
         var nearness = (CameraManager.cameraRightPosition - LevelCamera.xOffset) / Position.Length();
@@ -106,14 +106,14 @@ public sealed class BlackHole : Component
         var view = CameraManager.ViewBounds;
         var margin = view.Size * ViewMarginShare;
         var x = leftOrRight > 0
-            ? Dice.Range(margin.X + (view.Width / 2) - LevelCamera.xOffset, view.Right - margin.X)
+            ? Dice.Range(margin.X + view.Width / 2 - LevelCamera.xOffset, view.Right - margin.X)
             : Dice.Range(0, margin.X) - LevelCamera.xOffset;
         return new Vector2(x, Dice.Range(view.Bottom + margin.Y, view.Top - margin.Y));
     }
 
     private void Shot()
     {
-        nextShot = TimeManager.time + (delayBetweenShot * Dice.Range(0.75f, 1.25f));
+        nextShot = TimeManager.time + delayBetweenShot * Dice.Range(0.75f, 1.25f);
         Arena.Launch(shot, Position);
     }
 

@@ -27,7 +27,7 @@ public sealed class BlackHoleShot : AttackObject, ITouchReceiver
     protected override void OnFrame()
     {
         var throb = MathF.Sin((TimeManager.time - startingTime) * scaleFrequence);
-        Owner.Scale = new Vector2(startingSize * (1 - (scaleAmplitude * throb)));
+        Owner.Scale = new Vector2(startingSize * (1 - scaleAmplitude * throb));
         if (IsOutOfView())
             Despawn();
     }

@@ -45,8 +45,8 @@ public sealed class Firewall : Component
     private void CreateWaterBall()
     {
         var view = CameraManager.ViewBounds;
-        var min = new Vector2((view.Width / 2) - LevelCamera.xOffset + BallMargin, BallMargin);
-        var max = Vector2.Max(min, view.Max - (view.Size * ClearShare));
+        var min = new Vector2(view.Width / 2 - LevelCamera.xOffset + BallMargin, BallMargin);
+        var max = Vector2.Max(min, view.Max - view.Size * ClearShare);
         ballOfWater.Position = new Vector2(Dice.Range(min.X, max.X), Dice.Range(min.Y, max.Y));
         ballOfWater.Owner.Active = true;
         timeToCreate = TimeManager.time + (IsHell ? hellDelayBetweenBalls : hardDelayBetweenBalls);
@@ -56,7 +56,7 @@ public sealed class Firewall : Component
     {
         for (var elapsed = 0f; elapsed < PushSeconds; elapsed += TimeManager.deltaTime)
         {
-            Owner.X = MathF.Max(startingPosition, Owner.X - (distance * TimeManager.deltaTime / PushSeconds));
+            Owner.X = MathF.Max(startingPosition, Owner.X - distance * TimeManager.deltaTime / PushSeconds);
             yield return Wait.Frame;
         }
     }

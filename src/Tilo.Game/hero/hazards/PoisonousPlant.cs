@@ -28,11 +28,11 @@ public sealed class PoisonousPlant : Component, ITouchReceiver
 
     private static float upPosition => CameraManager.cameraUpPosition + 1.5f;
 
-    private static float popMinX => (View.Width / 2) - LevelCamera.xOffset + 2;
+    private static float popMinX => View.Width / 2 - LevelCamera.xOffset + 2;
 
-    private static float popMaxX => MathF.Max(popMinX, View.Right - (0.2f * View.Width));
+    private static float popMaxX => MathF.Max(popMinX, View.Right - 0.2f * View.Width);
 
-    private static float popMaxY => MathF.Max(LowestStop, CameraManager.cameraUpPosition - (0.4f * View.Height));
+    private static float popMaxY => MathF.Max(LowestStop, CameraManager.cameraUpPosition - 0.4f * View.Height);
 
     /// <summary>Spits one spray in high arcs at the hero. The clip calls it.</summary>
     public void Burp()
@@ -41,7 +41,7 @@ public sealed class PoisonousPlant : Component, ITouchReceiver
             return;
 
         var count = Dice.Range(4, 8);
-        var range = Vector2.Distance(Position, Hero.Position) - (Hero.moveSpeed / 2);
+        var range = Vector2.Distance(Position, Hero.Position) - Hero.moveSpeed / 2;
         for (var index = 0; index < count; index++)
         {
             var mouth = Position + new Vector2(0, MouthHeight);

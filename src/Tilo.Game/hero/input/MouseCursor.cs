@@ -78,7 +78,7 @@ public sealed class MouseCursor : Drawable, IPointerSource
     private void Move(Vector2 deflection)
     {
         var screen = Graphics.Screen.Size;
-        float speed = Math.Max(screen.X, screen.Y) / (2 * timeToTravelScreen);
+        var speed = Math.Max(screen.X, screen.Y) / (2 * timeToTravelScreen);
         if (Math.Abs(deflection.X) + Math.Abs(deflection.Y) < DeflectionLimit)
             cursorPosition += deflection * speed * Clock.RealDelta;
 

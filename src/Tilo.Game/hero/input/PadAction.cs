@@ -21,7 +21,7 @@ public sealed class PadAction(string baseName)
     /// <summary>True once for each push, to whoever asks first.</summary>
     public bool GetInputDown()
     {
-        bool before = wasHeld;
+        var before = wasHeld;
         return GetInput() && !before;
     }
 

@@ -62,7 +62,7 @@ public sealed partial class TouchManager
         if (ClickOnObjects(position))
             return true;
 
-        bool onShootingHalf = inverseSide ? position.X <= screenMidWidth : position.X >= screenMidWidth;
+        var onShootingHalf = inverseSide ? position.X <= screenMidWidth : position.X >= screenMidWidth;
         if (onShootingHalf && position.Y < screenMaxHeight)
             PressRight(RightPointerId, position);
 

@@ -8,7 +8,7 @@ public sealed partial class TouchManager
 
     private void ReadFingers()
     {
-        bool tapped = false;
+        var tapped = false;
         foreach (var touch in Input.Touches.All)
         {
             // A tap swallows the presses that follow it in its frame, but never a release.
@@ -24,7 +24,7 @@ public sealed partial class TouchManager
     private void ReadMouseAsFinger()
     {
         var mouse = Input.Mouse;
-        int tracked = leftTouchId != NoFinger ? leftTouchId : rightTouchId;
+        var tracked = leftTouchId != NoFinger ? leftTouchId : rightTouchId;
         if (mouse.Button.Pressed)
             Land(mouse.Position, LeftPointerId, RightPointerId);
         else if (tracked != NoFinger && mouse.Button.Held)

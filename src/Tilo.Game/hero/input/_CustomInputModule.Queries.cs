@@ -44,7 +44,7 @@ public sealed partial class _CustomInputModule
         if (_GameData.isGamepad)
             return Ask(module.gameJump, maintained) || Ask(module.menuVertical, maintained);
 
-        bool up = module.Vertical.Axis == 1;
+        var up = module.Vertical.Axis == 1;
         return maintained ? up : (up && Input.Keyboard.AnyPressed) || module.Jump.Pressed;
     }
 

@@ -46,7 +46,7 @@ public sealed partial class _CustomInputModule : Component
     /// <summary>Picks the pad's actions for the chosen kind of pad and for this system.</summary>
     public static void SetGamepadInputString()
     {
-        string system = Platform.IsMobile ? osAndroid : OperatingSystem.IsMacOS() && Data.isXbox ? osMac : osWindows;
+        var system = Platform.IsMobile ? osAndroid : OperatingSystem.IsMacOS() && Data.isXbox ? osMac : osWindows;
         foreach (var action in currentModule.allPadActions)
             action.UseVariant((Data.isXbox ? gamepadXbox : gamepadPs) + system);
     }
@@ -90,7 +90,7 @@ public sealed partial class _CustomInputModule : Component
         var variants = from pad in new[] { gamepadXbox, gamepadPs }
                        from system in new[] { osWindows, osMac, osAndroid }
                        select pad + system;
-        foreach (string variant in variants)
+        foreach (var variant in variants)
         {
             foreach (var (name, binding) in padActions)
                 Input.Bind(name + variant, binding);

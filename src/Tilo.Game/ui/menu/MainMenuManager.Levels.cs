@@ -24,8 +24,8 @@ public sealed partial class MainMenuManager
     /// <summary>Warns of the leaves that a run will cost, or starts it when there is nothing to warn of.</summary>
     public void InfoLossLeavePanel_Click()
     {
-        int kept = ScoreManager.KeptLeaves();
-        int lost = Progress.leaf - kept;
+        var kept = ScoreManager.KeptLeaves();
+        var lost = Progress.leaf - kept;
         if (lost <= 0 || Data.clickedOnHideLossLeaves)
         {
             InfoLossLeaveOK_Click();

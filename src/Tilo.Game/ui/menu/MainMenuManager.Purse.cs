@@ -35,7 +35,7 @@ public sealed partial class MainMenuManager
     private void ShowLeaves(bool countDown, int leafCost)
     {
         purseCount?.Stop();
-        if (countDown && int.TryParse(tTotalLeaf.Value, CultureInfo.InvariantCulture, out int shown))
+        if (countDown && int.TryParse(tTotalLeaf.Value, CultureInfo.InvariantCulture, out var shown))
             purseCount = Run(BuyTalent(shown));
         else
             tTotalLeaf.Value = $"{Progress.leaf}";
@@ -57,9 +57,9 @@ public sealed partial class MainMenuManager
     private IEnumerator<Wait> ShakeLeaves()
     {
         sfxSound.PlayOtherSound(shakeSound, ShakeVolume);
-        for (float shakeTime = ShakeDuration; shakeTime > 0; shakeTime -= Clock.Delta)
+        for (var shakeTime = ShakeDuration; shakeTime > 0; shakeTime -= Clock.Delta)
         {
-            float reach = shakeTime + LeastShake;
+            var reach = shakeTime + LeastShake;
             tTotalLeaf.Widget.Offset = new Vector2(CosmeticDice.Range(-reach, reach), CosmeticDice.Range(-reach, reach));
             yield return Wait.Frame;
         }
@@ -69,8 +69,8 @@ public sealed partial class MainMenuManager
 
     private void SlidePermanentLeaf(float howDeep)
     {
-        float from = wPermanentLeafCount.AnchorMin.X - initialLeafAnchor.Min.X;
-        float to = howDeep * (1 - initialLeafAnchor.Min.X);
+        var from = wPermanentLeafCount.AnchorMin.X - initialLeafAnchor.Min.X;
+        var to = howDeep * (1 - initialLeafAnchor.Min.X);
         purseSlide?.Stop();
         purseSlide = Run(_StaticFunction.OverRealSeconds(PurseSlideSeconds, share =>
         {

@@ -60,7 +60,7 @@ public sealed partial class MainMenuManager
         int valueMax, int leafCost, bool bought)
     {
         ShowDescription(title, detail, available: true);
-        bool full = currentValue >= valueMax;
+        var full = currentValue >= valueMax;
         tGainTalent.Value = full ? "-" : WithValue(mathText, gainPerPoint);
         tCurrentTalent.Value = WithValue(mathText, gainPerPoint * currentValue);
         tLevelTalent.Value = $"{currentValue}/{valueMax}";
@@ -74,7 +74,7 @@ public sealed partial class MainMenuManager
         while (listRequirementItem.Count < requirements.Count)
             listRequirementItem.Add(pRequirementTalent.Create(pMissingRequirementTalent));
 
-        for (int i = 0; i < listRequirementItem.Count; i++)
+        for (var i = 0; i < listRequirementItem.Count; i++)
             listRequirementItem[i].Active = i < requirements.Count;
 
         foreach (var (row, (name, current, needed)) in listRequirementItem.Zip(requirements))

@@ -1,6 +1,4 @@
 using System.Text;
-using Tilo.Headless;
-
 namespace Tilo.Game.Tests;
 
 public sealed class BlockMapTests

@@ -5,7 +5,7 @@ public sealed class CameraTests
     [Fact]
     public void TheViewFollowsTheScreenAndBack()
     {
-        using var run = new MeadowRun();
+        using var run = MeadowRun.Parked();
         foreach (var (width, right) in new[] { (1280, 17.33f), (1680, 22.75f), (1280, 17.33f) })
         {
             run.Game.Host.Display.Apply(new Resolution(width, 720), WindowMode.Windowed);
@@ -24,7 +24,7 @@ public sealed class CameraTests
     [InlineData(0, -3.9f, true, false)]
     public void TheLeftEdgeKillsAndSoDoesTheSideThatGravityPullsTo(float x, float y, bool pullsUp, bool dies)
     {
-        using var run = new MeadowRun();
+        using var run = MeadowRun.Parked();
         Hero.Position = new Vector2(0, 0.2f);
         run.Game.Step(3);
         if (pullsUp)
@@ -39,7 +39,7 @@ public sealed class CameraTests
     [Fact]
     public void AShakeWaitsOutAPauseAndEndsAtRest()
     {
-        using var run = new MeadowRun();
+        using var run = MeadowRun.Parked();
         var rest = LevelCamera.Position;
         TimeManager.PauseGame();
         run.Game.Step();
@@ -57,7 +57,7 @@ public sealed class CameraTests
     [Fact]
     public void DawnTurnsToDayAndNearBandsOutrunFarOnes()
     {
-        using var run = new MeadowRun();
+        using var run = MeadowRun.Parked();
         var sky = Scenes.Find<BackgroundAmbient>()!;
         Assert.Equal(sky.dawnColor, Graphics.Camera.AmbientLight);
 

@@ -11,7 +11,7 @@ public sealed class ContactTests
     [InlineData(PlayMode.Arcade, 10)]
     public void AHazardHurtsByDifficulty(int mode, int damage)
     {
-        using var run = new MeadowRun(mode);
+        using var run = MeadowRun.Parked(mode: mode);
         Hero.defense = 0;
         var health = Hero.healthPoint = Hero.healthPointMax;
         run.Touch($"{Obstacles}#Thistle");
@@ -21,7 +21,7 @@ public sealed class ContactTests
     [Fact]
     public void TheBeakBreaksOneRockForEachChargeAndRocksMendWhenReused()
     {
-        using var run = new MeadowRun();
+        using var run = MeadowRun.Parked();
         Hero.canBreakByContact = 2;
         var rocks = Enumerable.Range(0, 3).Select(_ => run.Touch($"{Obstacles}#Rock")).ToList();
 
@@ -37,7 +37,7 @@ public sealed class ContactTests
     [Fact]
     public void ARockThatTheTornadoBrokeCostsNoOtherCharge()
     {
-        using var run = new MeadowRun();
+        using var run = MeadowRun.Parked();
         var outOfReach = new Vector2(CameraManager.cameraRightPosition - 4, 8.6f);
         var rock = Content.Load<Template>($"{Obstacles}#Rock").Create(position: outOfReach);
         (Hero.canBreakByTornado, Hero.canBreakByContact) = (2, 2);

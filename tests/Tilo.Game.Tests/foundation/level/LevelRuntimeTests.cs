@@ -5,7 +5,7 @@ public sealed class LevelRuntimeTests
     [Fact]
     public void TheNameIsTypedInHalfASecondAndTheWorldStartsAfterOne()
     {
-        using var run = new MeadowRun();
+        using var run = MeadowRun.Parked();
         var label = Scenes.Find<StartLevel>()!.levelName;
 
         run.Game.RunFor(0.2f);
@@ -22,7 +22,7 @@ public sealed class LevelRuntimeTests
     [Fact]
     public void BossesComeAtThirdsAndTheLastOnesDeathWinsTheWorld()
     {
-        using var run = new MeadowRun(PlayMode.Hard, length: 450);
+        using var run = MeadowRun.Parked(mode: PlayMode.Hard, length: 450);
         foreach (var third in new[] { 150, 300, 450 })
         {
             run.Game.RunUntil(() => !Level.blockPhase);
@@ -52,7 +52,7 @@ public sealed class LevelRuntimeTests
     [Fact]
     public void TheMusicHurriesInItsKeyAndTheTimerKillsDespiteALastWish()
     {
-        using var run = new MeadowRun(length: 30, prepare: save => save.playerData.currentHero = 8);
+        using var run = MeadowRun.Parked(length: 30, hero: 8);
         run.ReachBoss();
         Assert.NotNull(Hero.lastWish);
         Assert.Equal(1, Level.sourceSound.Pitch);
@@ -70,7 +70,7 @@ public sealed class LevelRuntimeTests
     [Fact]
     public void AnEndingSceneHoldsTheWorldAndTheHurryButNotTheNextRun()
     {
-        using var run = new MeadowRun(length: 30);
+        using var run = MeadowRun.Parked(length: 30);
         run.ReachBoss();
         LevelManager.enemyTimeToKill = 5;
         Level.StartEndingScene();
@@ -78,7 +78,7 @@ public sealed class LevelRuntimeTests
         run.Game.RunFor(1);
         Assert.Equal((x, 5, 1), (Level.blockList[0].X, LevelManager.enemyTimeToKill, Level.sourceSound.Pitch));
 
-        run.Start();
+        run.StartParked();
         run.Game.RunFor(2);
         Assert.True(Level.blockStart.X < -5);
     }
@@ -86,7 +86,7 @@ public sealed class LevelRuntimeTests
     [Fact]
     public void ALastWishSavesOnceAndDeathComesOnceAndSilencesTheEffectsUntilTheReplay()
     {
-        using var run = new MeadowRun(prepare: save => save.playerData.currentHero = 8);
+        using var run = MeadowRun.Parked(hero: 8);
         var volume = Audio.Effects.Volume;
         run.Game.RunFor(1.5f);
         LevelManager.Kill(Hero);
@@ -104,14 +104,14 @@ public sealed class LevelRuntimeTests
         Assert.Equal(-100, Audio.Effects.Volume);
 
         _GameData.replayGame = true;
-        run.Start();
+        run.StartParked();
         Assert.Equal(volume, Audio.Effects.Volume);
     }
 
     [Fact]
     public void ArcadePaysByDistanceAndSpeedsUp()
     {
-        using var run = new MeadowRun(PlayMode.Arcade, prepare: save => save.playerData.talent.speedBonus = 3);
+        using var run = MeadowRun.Parked(() => Talents.speedBonus = 3, PlayMode.Arcade);
         var speed = Hero.moveSpeed;
         run.Game.RunUntil(() => Level.distanceTraveled > Level.distanceBetweenAcceleration + 5, realSeconds: 60);
 
@@ -126,7 +126,7 @@ public sealed class LevelRuntimeTests
     [InlineData(3, 100, 0, 0)]
     public void EachPhaseDrawsItsOwnMixOfBlocks(int phase, params int[] percents)
     {
-        using var run = new MeadowRun();
+        using var run = MeadowRun.Parked();
         var draws = Enumerable.Range(0, 4000).Select(_ => Level.RandomDifficulty(phase)).ToList();
         foreach (var (group, percent) in LevelManager.listeDifficulte.Zip(percents))
             Assert.Equal(percent, draws.Count(drawn => drawn == group) / 40.0, tolerance: percent == 0 ? 0 : 2.5);
@@ -135,7 +135,7 @@ public sealed class LevelRuntimeTests
     [Fact]
     public void TheRowOfBlocksHasNoGapAndNothingPilesUpOnIt()
     {
-        using var run = new MeadowRun(PlayMode.Arcade);
+        using var run = MeadowRun.Parked(mode: PlayMode.Arcade);
         run.Game.RunFor(2);
         while (Level.distanceTraveled < 2500)
         {
@@ -156,7 +156,7 @@ public sealed class LevelRuntimeTests
     [InlineData(7)]
     public void AReusedArenaBlockKeepsItsOwnPartsAndLosesTheRest(int world)
     {
-        using var run = new MeadowRun(length: 30);
+        using var run = MeadowRun.Parked(length: 30);
         var boss = run.ReachBoss();
         Data.currentLevel = world;
         var block = Level.blockList.Last(laid => laid.Name == boss.arenaGround!.Name);

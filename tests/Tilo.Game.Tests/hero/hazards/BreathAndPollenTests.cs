@@ -5,7 +5,7 @@ public sealed class BreathAndPollenTests
     [Fact]
     public void NeitherExistsOnNormal()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
 
         Assert.False(run.Add<WaterBubble>("breath").IsLive || PollenEffect.current!.IsLive);
     }
@@ -13,7 +13,7 @@ public sealed class BreathAndPollenTests
     [Fact]
     public void WithoutAirHeDrownsAndABubbleSavesHimUnlessMudHasSpoiltIt()
     {
-        using var run = new FlatRun(mode: PlayMode.Hard);
+        using var run = MeadowRun.Flat(mode: PlayMode.Hard);
         PollenEffect.current!.Owner.Active = false;
         var breath = run.Add<WaterBubble>("breath");
         var bubbles = breath.Get<Particles>();
@@ -41,7 +41,7 @@ public sealed class BreathAndPollenTests
     [InlineData(0)]
     public void PollenEndsInASneezeThatCostsGroundAndIsOverInTime(float speed)
     {
-        using var run = new FlatRun(mode: PlayMode.Hard);
+        using var run = MeadowRun.Flat(mode: PlayMode.Hard);
         var pollen = PollenEffect.current!;
         Hero.moveSpeed = speed;
         run.Game.RunUntil(() => !Hero.activateTouch);
@@ -58,7 +58,7 @@ public sealed class BreathAndPollenTests
     [Fact]
     public void WaterWashesPollenOff()
     {
-        using var run = new FlatRun(mode: PlayMode.Hard);
+        using var run = MeadowRun.Flat(mode: PlayMode.Hard);
         run.Game.RunUntil(() => PollenEffect.current!.currentCharge > 5);
         run.Lay("hazards/water-pool", 2);
 

@@ -47,6 +47,6 @@ public sealed class FirewallTests
         var before = wall.Position.X;
         fight.Game.ClickAt(Graphics.Camera.WorldToScreen(ball.Position));
         fight.Game.RunFor(Settling);
-        return before + (wall.hardMoveSpeed * Settling) - wall.Position.X;
+        return before + wall.hardMoveSpeed * Settling - wall.Position.X;
     }
 }

@@ -12,7 +12,7 @@ public sealed class PoolEffectTests
     [InlineData("mud", false, false)]
     public void PoolsPushHimBackUnlessABubbleStopsThem(string kind, bool inBubble, bool pushes)
     {
-        using var run = new FlatRun(mode: PlayMode.Hell);
+        using var run = MeadowRun.Flat(mode: PlayMode.Hell);
         if (inBubble)
             run.Give<InviciblePickup>("bubble");
         run.Lay($"hazards/{kind}-pool", 3);
@@ -26,27 +26,27 @@ public sealed class PoolEffectTests
     [Fact]
     public void GreaseShortensHisJumpsUntilHeHasRunItOff()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var grease = run.Add<Mud>("grease");
         run.Lay("hazards/grease-pool", 3);
         run.Game.RunUntil(() => grease.isGreasy);
 
-        run.Press(Key.Up);
+        run.Game.Press(Key.Up);
         Assert.Equal(1, grease.screenOil.Share, 0.5);
         Assert.Equal(grease.maxJumpHeight, Hero.Owner.Y - 0.2f + run.MeasureRise(), 0.1);
 
         run.Game.RunUntil(() => !grease.isGreasy);
         Assert.Equal((Color.White, 0), (Hero.mySprite.Tint, grease.screenOil.Share));
-        run.Press(Key.Up);
+        run.Game.Press(Key.Up);
         Assert.Equal(3, Hero.Owner.Y - 0.2f + run.MeasureRise(), 0.1);
     }
 
     [Fact]
     public void SnowBarsJumpsAfterALandingAndAllOverIce()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var snow = run.Add<SnowyLand>("snow");
-        run.Press(Key.Up);
+        run.Game.Press(Key.Up);
         run.MeasureRise();
         run.Game.Step(2);
         Assert.Equal((false, 0), (snow.canJump, Hero.maxDoubleJump));
@@ -67,7 +67,7 @@ public sealed class PoolEffectTests
     [InlineData(true, 0.2f)]
     public void HotGroundThrowsHimUpInTheEndAndLavaAtOnce(bool lava, float seconds)
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var ground = run.Add<BurningGround>("burning-ground");
         var start = TimeManager.time;
         if (lava)
@@ -84,7 +84,7 @@ public sealed class PoolEffectTests
     [Fact]
     public void AGravityPoolFlipsHimOnlyOnce()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var pool = run.Lay("hazards/gravity-pool", 3);
         run.Game.RunUntil(() => Hero.Owner.Y > 2, realSeconds: 1);
 
@@ -97,7 +97,7 @@ public sealed class PoolEffectTests
     [Fact]
     public void MudCloudsTheViewWhichThenClears()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var screen = run.Add<MudScreen>("mud-screen");
         run.Lay("hazards/mud-pool", 3);
 
@@ -110,7 +110,7 @@ public sealed class PoolEffectTests
     [InlineData(PlayMode.Hell, true)]
     public void TheRiptideSwellsOnlyOnHellButAlwaysBringsItsBalloon(int mode, bool swells)
     {
-        using var run = new FlatRun(mode: mode);
+        using var run = MeadowRun.Flat(mode: mode);
         var riptide = run.Add<Riptide>("riptide");
         var most = 0f;
         for (var frame = 0; frame < 8 * 60; frame++)

@@ -10,7 +10,7 @@ public sealed class SmallHazardTests
     [InlineData("crow", 0.3f)]
     public void AFlyerWaitsForTheLevelToMoveAndMeetsHimNearItsPlace(string kind, float sway)
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var (speed, flyer) = (Hero.moveSpeed, run.Lay($"hazards/{kind}", 21, 4));
         var spot = run.Lay("pickups/spot", 21, 4);
         Hero.moveSpeed = 0;
@@ -29,13 +29,13 @@ public sealed class SmallHazardTests
     [InlineData(PlayMode.Hell, 10)]
     public void AMushroomStingsFromTheSideAndThrowsAndPaysFromAbove(int mode, int damage)
     {
-        using var run = new FlatRun(mode: mode);
+        using var run = MeadowRun.Flat(mode: mode);
         run.Lay("hazards/mushroom", 2);
         run.Game.RunFor(0.8f);
         Assert.Equal((Hero.healthPointMax - damage, 0), (Hero.healthPoint, Progress.splashedShroom));
 
         run.Lay("hazards/mushroom", 5.6f);
-        run.Press(Key.Up);
+        run.Game.Press(Key.Up);
         run.Game.RunUntil(() => Progress.splashedShroom == 1, realSeconds: 1);
 
         Assert.InRange(run.MeasureRise(), 3.3, 3.8);
@@ -45,7 +45,7 @@ public sealed class SmallHazardTests
     [Fact]
     public void LightningFallsAheadAndOnlyThenBurns()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var strike = run.Lay("hazards/strike", 12);
 
         run.Game.RunUntil(() => strike.Get<Sprite>().Visible);

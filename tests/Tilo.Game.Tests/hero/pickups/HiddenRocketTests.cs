@@ -9,7 +9,8 @@ public sealed class HiddenRocketTests
         game.LoadSave();
         game.SkipHelpSigns();
         var launchPad = Content.Load<Template>("world2/blocks/hard#launch-pad");
-        Content.Load<Template>(TiloGame.ScenePaths[2]).Root.FindInChildren<PoolingManager>()!.groups["difficulty_1"] = [launchPad];
+        Content.Load<Template>(TiloGame.ScenePaths[2]).Root.FindInChildren<PoolingManager>()!.groups["difficulty_1"] =
+            [launchPad];
         game.StartWorld(2);
         game.RunUntil(() => Scenes.Find<RocketLock>() is not null);
         var block = Scenes.Find<RocketLock>()!.Owner.Parent!;

@@ -9,7 +9,7 @@ public sealed class LastWishTests
     [InlineData(3)]
     public void TheHeroRisesFliesIsTakenAndTheRunEndsEvenWithTimeLeftOver(float leftOver)
     {
-        using var run = new FlatRun(talent => talent.lastWishSkill = 1, hero: Wisp);
+        using var run = MeadowRun.Flat(() => Talents.lastWishSkill = 1, hero: Wisp);
         var wish = Hero.lastWish!;
         run.Game.RunFor(wish.lifeTime + 1);
 
@@ -34,7 +34,7 @@ public sealed class LastWishTests
     [Fact]
     public void ACancelledFlightPutsHimBackOnSolidGroundAndTheWishWorksAgain()
     {
-        using var run = new FlatRun(hero: Wisp);
+        using var run = MeadowRun.Flat(hero: Wisp);
         var wish = Hero.lastWish!;
         for (var use = 0; use < 2; use++)
         {

@@ -8,7 +8,7 @@ public sealed class LeafTests
     [InlineData(60, 50)]
     public void ASpotGivesTheCheapestLeafThatIsWorthItsValueAndAMissedLeafIsCounted(int value, int paid)
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         run.Lay("pickups/leaf-spot", 4, 0.3f, spot => spot.Get<CoinSpawn>().coinValue = value);
         var missed = run.Lay("pickups/leaf-spot", 4, 5);
 
@@ -21,7 +21,7 @@ public sealed class LeafTests
     [Fact]
     public void TheMagnetPullsLeavesInReachAndSpendsItsThunderOnOneObstacle()
     {
-        using var run = new FlatRun(talent => talent.tornadoAtk = 1);
+        using var run = MeadowRun.Flat(() => Talents.tornadoAtk = 1);
         var magnet = run.Give<AutoCoinPickup>("magnet");
         Assert.Equal(1, magnet.Get<Animator>().Number("thunder"));
         run.Lay("pickups/leaf-spot", 6, 4);
@@ -40,7 +40,7 @@ public sealed class LeafTests
     [InlineData("is stacked on the other kind")]
     public void AMultiplierPaysDoubleUntilIt(string ending)
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var other = ending == "is stacked on the other kind" ? run.Give<MultiplierPickup>("experience-multiplier") : null;
         var leaves = run.Give<MultiplierPickup>("leaf-multiplier");
         var carried = other ?? leaves;
@@ -64,7 +64,7 @@ public sealed class LeafTests
     [InlineData(PlayMode.Normal, 0, false, 0)]
     public void ABigLeafPaysWhatTheTapAndTheTalentEarn(int mode, int buffPower, bool tapped, int paid)
     {
-        using var run = new FlatRun(talent => talent.buffPower = buffPower, mode);
+        using var run = MeadowRun.Flat(() => Talents.buffPower = buffPower, mode);
         var leaf = Arena.Launch<MultiplierBigLeaf>(Content.Load<Template>("pickups/big-leaf"), new Vector2(9, 4))!;
         for (var tap = 0; tapped && tap < 2; tap++)
             leaf.TouchDetected();

@@ -20,7 +20,7 @@ public sealed class PickupSpawnTests
     [InlineData(true, "bird bubble heal")]
     public void OnlyKindsThatAreUnlockedUsefulAndNotCarriedAreOffered(bool isHurt, string kinds)
     {
-        using var run = new FlatRun(talent => talent.heal = 1);
+        using var run = MeadowRun.Flat(() => Talents.heal = 1);
         run.Give<AutoCoinPickup>("magnet");
         Hero.healthPoint -= isHurt ? 1 : 0;
         var spots = Enumerable.Range(0, 40)
@@ -36,7 +36,7 @@ public sealed class PickupSpawnTests
     [Fact]
     public void AForcedLifetimeHoldsForOneUseAndAnUntakenPickupGoesBack()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var spot = run.Lay("pickups/spot", 12, 6, thing =>
         {
             var spawn = thing.Get<PickupSpawn>();

@@ -5,7 +5,7 @@ public sealed class PickupTests
     [Fact]
     public void APickupRidesWeakensFreezesInAPauseEndsAndWorksAgain()
     {
-        using var run = new FlatRun(talent => talent.buffLength = 5, hero: 11);
+        using var run = MeadowRun.Flat(() => Talents.buffLength = 5, hero: 11);
         for (var use = 1; use <= 2; use++)
         {
             var magnet = run.Give<AutoCoinPickup>("magnet");
@@ -29,7 +29,7 @@ public sealed class PickupTests
     [Fact]
     public void TimeStackedOnAWeakeningBubbleRestoresItsLookAndProtectsToItsEnd()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var bubble = run.Give<InviciblePickup>("bubble");
         run.Game.RunUntil(() => bubble.bubbleSprite.Tint.A < 0.5f);
 
@@ -46,7 +46,7 @@ public sealed class PickupTests
     public void APickupTakenWhileTheLastOneEndsLastsItsWholeTime(string kind)
     {
         bool HasEffect() => Hero.isActiveShield || CloudBlock.nuageActif || Hero.activeAttract;
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var old = run.Give<Pickup>(kind);
         run.Game.RunUntil(() => old.despawnCalled);
 
@@ -60,7 +60,7 @@ public sealed class PickupTests
     [Fact]
     public void ABubbleMufflesOnlyWhileItLasts()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         Audio.Music.LowPass = 5000;
         var clear = (Audio.Music.LowPass, Audio.Effects.LowPass);
         var bubble = run.Give<InviciblePickup>("bubble");
@@ -73,7 +73,7 @@ public sealed class PickupTests
     [Fact]
     public void NeitherMufflingNorCloudsOutliveTheScene()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var clear = (Audio.Music.LowPass, Audio.Effects.LowPass);
         run.Give<InviciblePickup>("bubble");
         run.Give<CloudPickup>("cloud");
@@ -89,7 +89,7 @@ public sealed class PickupTests
     [InlineData(true, 2)]
     public void ShieldPointsComeAndGoWithTheirBalls(bool poolIsShort, int balls)
     {
-        using var run = new FlatRun(talent => talent.shieldDef = 3);
+        using var run = MeadowRun.Flat(() => Talents.shieldDef = 3);
         var ring = Hero.rotatingShield;
         if (poolIsShort)
         {
@@ -109,7 +109,7 @@ public sealed class PickupTests
     [Fact]
     public void AHealRestoresHealthAndItsPuddingBouncesHimOutOfOnePit()
     {
-        using var run = new FlatRun(talent => (talent.healDef, talent.healSkill, talent.healAtk) = (2, 1, 3));
+        using var run = MeadowRun.Flat(() => (Talents.healDef, Talents.healSkill, Talents.healAtk) = (2, 1, 3));
         Hero.healthPoint = 50;
         var heal = run.Give<HealPickup>("heal");
         Assert.Equal((52 + heal.heal, -3), (Hero.healthPoint, LevelManager.reduceEnemyHealth));
@@ -123,7 +123,7 @@ public sealed class PickupTests
     [Fact]
     public void ABirdComesFromTheLeftIsRelievedByTheNextAndLeavesHimToParachute()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var speed = Hero.moveSpeed;
         var first = run.Give<FlyPickup>("bird");
         Assert.True(first.Owner.X < CameraManager.cameraLeftPosition);
@@ -146,12 +146,12 @@ public sealed class PickupTests
     [InlineData(true)]
     public void ACloudHoldsHimOnlyWithThePickupAndThenBuysTimeAgainstTheBoss(bool hasPickup)
     {
-        using var run = new FlatRun(talent => (talent.cloudAtk, talent.cloudDef) = (4, 2));
+        using var run = MeadowRun.Flat(() => (Talents.cloudAtk, Talents.cloudDef) = (4, 2));
         if (hasPickup)
             run.Give<CloudPickup>("cloud");
         run.Lay("pickups/cloud-block", 4.6f, 2);
 
-        run.Press(Key.Up);
+        run.Game.Press(Key.Up);
         run.MeasureRise();
 
         Assert.Equal(hasPickup ? 2.45 : 0.2, Hero.Owner.Y, 0.05);
@@ -162,7 +162,7 @@ public sealed class PickupTests
     [Fact]
     public void TheRocketUnlocksItsHeroAndReturnsToItsPlaceInTheBlock()
     {
-        using var run = new FlatRun();
+        using var run = MeadowRun.Flat();
         var rocket = run.Lay("pickups/rocket", 3, 0.3f);
         var (block, place) = (rocket.Parent!, rocket.LocalPosition);
 

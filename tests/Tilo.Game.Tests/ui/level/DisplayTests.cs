@@ -109,7 +109,8 @@ public sealed class DisplayTests : InterfaceTest
         var files = new MemoryFolder();
         files.WriteText("riddler.json", $$"""
             { "extends": "world1/snail/snail", "Enemy0101": null, "children": { "Box": { "extends": "level/boss/clue" } },
-              "Riddler": { "clueCounter": {{times}}, "clueBox": "Box", "healthPointMax": 10, "timeToKill": 45, "delayBetweenAtttack": 99,
+              "Riddler": { "clueCounter": {{times}}, "clueBox": "Box",
+                           "healthPointMax": 10, "timeToKill": 45, "delayBetweenAtttack": 99,
                            "firstName": "a", "surName": "b", "startGround": "world1/blocks/arenas#start",
                            "arenaGround": "world1/blocks/arenas#middle", "endGround": "world1/blocks/arenas#end" } }
             """);

@@ -103,7 +103,8 @@ public sealed class RunUnlocksTests : InterfaceTest
         Assert.Equal(["", "", "", "", "", "", gains], awards.ToList());
     }
 
-    private static RunResult Clear(int world, int mode) => new() { World = world, Mode = mode, Survived = true, BossesBeaten = 3 };
+    private static RunResult Clear(int world, int mode) =>
+        new() { World = world, Mode = mode, Survived = true, BossesBeaten = 3 };
 
     private static string Award(RunResult run) => string.Join(", ", new RunUnlocks(run).Award().Select(Describe));
 

@@ -117,7 +117,9 @@ public sealed partial class HeroModel
     private static void Launch(ref HeroState hero, float speed) =>
         (hero.Velocity, hero.IsGrounded) = (new Vector2(0, hero.Up * speed), false);
 
-    /// <summary>Let go by his bird, he falls with no jump left while the level slows. He only has to come down on ground.</summary>
+    /// <summary>
+    /// Let go by his bird, he falls with no jump left while the level slows. He only has to come down on ground.
+    /// </summary>
     private float Drop(ref HeroState hero, ReadOnlySpan<Obstacle> obstacles)
     {
         if (hero.IsGrounded)

@@ -34,7 +34,7 @@ public struct HeroState
     /// <summary>Equal for states too alike to be worth following apart.</summary>
     public readonly long Key()
     {
-        long key = Step(Position.Y, 0.1f, 9);
+        var key = Step(Position.Y, 0.1f, 9);
         key = (key << 7) | Step(Velocity.Y, 0.7f, 7);
         key = (key << 7) | Step(Position.X, 0.2f, 7);
         key = (key << 4) | Step(Chill, 0.25f, 4);

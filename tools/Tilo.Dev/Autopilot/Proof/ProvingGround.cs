@@ -1,6 +1,8 @@
 namespace Tilo.Dev;
 
-/// <summary>Where blocks are proved: a world at its highest story speed, with its level halted and the hero stood aside.</summary>
+/// <summary>
+/// Where blocks are proved: a world at its highest story speed, with its level halted and the hero stood aside.
+/// </summary>
 public sealed class ProvingGround
 {
     /// <summary>The span of time within which each jump must work.</summary>

@@ -1,6 +1,8 @@
 namespace Tilo.Dev;
 
-/// <summary>Where a boss sends shots back, he leaves the line of each shot in time, and fires only when he will be able to.</summary>
+/// <summary>
+/// Where a boss sends shots back, he leaves the line of each shot in time, and fires only when he will be able to.
+/// </summary>
 public sealed class ReturnedShotTactic : Tactic<Enemy>
 {
     private static readonly Vector2 ShotSize = new(0.7f);

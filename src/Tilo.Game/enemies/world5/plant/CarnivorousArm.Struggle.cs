@@ -88,7 +88,7 @@ public sealed partial class CarnivorousArm
         Slide(pushingSpeed);
     }
 
-    private void Slide(float step) => Position = BossPosition + (outwards * MathF.Max(0, DistanceToBoss + step));
+    private void Slide(float step) => Position = BossPosition + outwards * MathF.Max(0, DistanceToBoss + step);
 
     private void Snap()
     {

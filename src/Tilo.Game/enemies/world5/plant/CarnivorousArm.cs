@@ -110,7 +110,7 @@ public sealed partial class CarnivorousArm : Grabber
         }
 
         // Steered in its own turned frame, so that the lift is a curve.
-        var way = (BossPosition + (outwards * startSize) - Position).Normalized().Rotated(Owner.Rotation);
+        var way = (BossPosition + outwards * startSize - Position).Normalized().Rotated(Owner.Rotation);
         Position += way * LiftSpeed * TimeManager.deltaTime;
         heroHeighted = DistanceToBoss <= startSize;
     }

@@ -53,7 +53,7 @@ public sealed class Enemy0501 : Enemy
         if (!IsFightOn || Arena.Launch<Body>(Dice.Pick(listSeeds), Position + new Vector2(0, MouthHeight)) is not { } seed)
             return;
 
-        var range = Vector2.Distance(Position, Hero.Position) + (TapsOfLead * arm.pushingSpeed);
+        var range = Vector2.Distance(Position, Hero.Position) + TapsOfLead * arm.pushingSpeed;
         var angle = MathF.Atan(4 * (maxHeight - ArcHeadroom) / range);
         var speed = MathF.Sqrt(-Physics.Gravity.Y * seed.GravityScale * range / MathF.Sin(2 * angle));
         seed.Velocity = speed * new Vector2(-MathF.Cos(angle), MathF.Sin(angle));
@@ -141,7 +141,7 @@ public sealed class Enemy0501 : Enemy
     private void SlowHeroDown()
     {
         var entrance = Level.enemySpawnDelay;
-        Hero.moveSpeed = Maths.Lerp(currentHeroSpeed, 0, (lerpBeforeFight / (0.5f * entrance)) - (0.33f * entrance));
+        Hero.moveSpeed = Maths.Lerp(currentHeroSpeed, 0, lerpBeforeFight / (0.5f * entrance) - 0.33f * entrance);
     }
 
     /// <summary>The stars blink faster and faster as the stun runs out.</summary>

@@ -65,7 +65,7 @@ public sealed class GrowingPlant : Component, IPressable
         var (isSinking, isGrowing) = (stopGrowingTime < stopGrowingDuration / 2, stopGrowingTime >= stopGrowingDuration);
         var step = growingSpeed * TimeManager.deltaTime;
         if (isSinking)
-            Height = MathF.Max(SproutHeight, Height - (2 * step));
+            Height = MathF.Max(SproutHeight, Height - 2 * step);
         else if (isGrowing && Height < maxHeight)
             Height += step;
 

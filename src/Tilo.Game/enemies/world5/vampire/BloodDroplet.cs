@@ -56,7 +56,7 @@ public sealed class BloodDroplet : AttackObject, ITouchReceiver
 
         // So fast that the first fan of a split is still in view when the suck begins.
         if (Vampire is { } vampire)
-            moveSpeed = ((CameraManager.ViewBounds.Width / 2) - 1) / vampire.GetTimeBeforeSuck() * SpeedShare;
+            moveSpeed = (CameraManager.ViewBounds.Width / 2 - 1) / vampire.GetTimeBeforeSuck() * SpeedShare;
         FlyAhead(moveSpeed);
     }
 

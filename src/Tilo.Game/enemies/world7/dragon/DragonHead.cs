@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>One of the dragon's heads: it sways on its neck, carries out the dragon's attacks and takes the hero's hits.</summary>
+/// <summary>
+/// One of the dragon's heads: it sways on its neck, carries out the dragon's attacks and takes the hero's hits.
+/// </summary>
 public sealed partial class DragonHead : BossPart
 {
     private const float SwayRadius = 0.5f;
@@ -40,7 +42,7 @@ public sealed partial class DragonHead : BossPart
     private Vector2 anchorBodyPoint => At(CameraManager.cameraRightPosition + 1, RootInset);
 
     private Vector2 IdlePoint => At(RestX, RestInset)
-        + (SwayRadius * new Vector2(MathF.Cos((1.75f * timeToOscillate) + headPosition), MathF.Sin(timeToOscillate + headPosition)));
+        + SwayRadius * new Vector2(MathF.Cos(1.75f * timeToOscillate + headPosition), MathF.Sin(timeToOscillate + headPosition));
 
     /// <summary>Places it that far along its entrance, which ends where its sway begins.</summary>
     public void Enter(float share) => Position = Maths.Lerp(anchorBodyPoint, IdlePoint, share);
@@ -142,7 +144,8 @@ public sealed partial class DragonHead : BossPart
         }
         else
         {
-            Hero.Hurt(ByMode(normalDamageOnContact, hardDamageOnContact, hellDamageOnContact), boss.sharp, ignoreDefense: false, boss);
+            Hero.Hurt(
+                ByMode(normalDamageOnContact, hardDamageOnContact, hellDamageOnContact), boss.sharp, ignoreDefense: false, boss);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class DragonNeck : Component
         {
             var along = (float)i / body.Length;
             var slack = 0.5f * MathF.Min(along, 1 - along);
-            var wave = side * slack * MathF.Sin((MathF.Tau * along) + (0.75f * side) + (2.5f * TimeManager.time));
+            var wave = side * slack * MathF.Sin(MathF.Tau * along + 0.75f * side + 2.5f * TimeManager.time);
             body[i].Position = Maths.Lerp(root, head + Nape, along) + new Vector2(0, wave);
         }
     }
@@ -47,7 +47,7 @@ public sealed class DragonNeck : Component
         for (var i = 0; i < body.Length; i++)
         {
             var fragment = body[i].Owner;
-            DragonGravityBall.DrawIn(fragment, blackHole, weight: 0.5f + ((float)i / body.Length));
+            DragonGravityBall.DrawIn(fragment, blackHole, weight: 0.5f + (float)i / body.Length);
             fragment.Scale = bodyFragment.Root.Scale * size;
             fragment.Active &= Vector2.Distance(fragment.Position, blackHole.Position) >= SwallowedDistance;
         }

@@ -51,7 +51,7 @@ public sealed partial class Enemy0703
 
         shield.Owner.Active = powerJauge.Owner.Active = true;
         shield.Fade(phaseOneTime / phaseOneDuration);
-        ShowGauge(1 - (phaseOneTime / phaseOneDuration));
+        ShowGauge(1 - phaseOneTime / phaseOneDuration);
         phaseOneTime += TimeManager.deltaTime;
     }
 

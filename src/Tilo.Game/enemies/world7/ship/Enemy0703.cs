@@ -89,7 +89,8 @@ public sealed partial class Enemy0703 : Enemy
     {
         nextMeteorTime = TimeManager.time + timeBetweenMeteor;
         var size = Dice.Value();
-        var meteor = size < smallMeteorChance ? smallMeteor : size < smallMeteorChance + mediumMeteorChance ? mediumMeteor : bigMeteor;
+        var meteor =
+            size < smallMeteorChance ? smallMeteor : size < smallMeteorChance + mediumMeteorChance ? mediumMeteor : bigMeteor;
 
         var view = CameraManager.ViewBounds;
         var along = MeteorSpan * new Vector2(Dice.Range(view.Left, view.Right), Dice.Range(view.Bottom, view.Top));

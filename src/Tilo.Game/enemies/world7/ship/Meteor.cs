@@ -33,7 +33,7 @@ public sealed class Meteor : AttackObject
 
     private SoundSource myAudio => field ??= Get<SoundSource>();
 
-    private float Heat => Maths.Clamp01(1 - (currentHealthPoint / healthPoint));
+    private float Heat => Maths.Clamp01(1 - currentHealthPoint / healthPoint);
 
     protected override void OnActivate()
     {
@@ -74,7 +74,8 @@ public sealed class Meteor : AttackObject
         }
 
         Warm(decayPerSecond);
-        mySprite.Owner.LocalPosition = Maths.Direction(CosmeticDice.Range(0, 360)) * amplitudeDeviation * Heat * CosmeticDice.Value();
+        mySprite.Owner.LocalPosition =
+            Maths.Direction(CosmeticDice.Range(0, 360)) * amplitudeDeviation * Heat * CosmeticDice.Value();
         myAudio.Volume = Heat;
         if (!myAudio.IsPlaying)
             myAudio.Play();

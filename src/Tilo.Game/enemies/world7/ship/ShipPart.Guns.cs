@@ -29,7 +29,7 @@ public sealed partial class ShipPart
     /// <summary>The height of the beam that is being charged or fired, and the game time at which it comes out.</summary>
     public (float Height, float Time)? ComingBeam { get; private set; }
 
-    private Vector2 Muzzle => Position - (Maths.Direction(Owner.Rotation) * MuzzleDistance);
+    private Vector2 Muzzle => Position - Maths.Direction(Owner.Rotation) * MuzzleDistance;
 
     public void BasicShot(float loadingTime, float laserMoveSpeed, float angle)
     {

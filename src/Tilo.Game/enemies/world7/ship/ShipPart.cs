@@ -69,7 +69,7 @@ public sealed partial class ShipPart : BossPart
         if (!isBroken || Hero.isDead || TimeManager.time <= nextBrokenShot)
             return;
 
-        nextBrokenShot = TimeManager.time + (delayBetweenBrokenShot * Dice.Range(0.75f, 1.25f));
+        nextBrokenShot = TimeManager.time + delayBetweenBrokenShot * Dice.Range(0.75f, 1.25f);
         BasicShot(Dice.Range(0.5f, 0.75f), Hero.moveSpeed * Dice.Range(0.9f, 1.1f), 180 * Dice.Range(0.9f, 1.1f));
     }
 

@@ -49,7 +49,7 @@ public sealed partial class Enemy0701
 
     private int laserHPMax => ByMode(normalLaserHP, hardLaserHP, hellLaserHP);
 
-    private float LaserWear => 1 - ((float)laserHP / laserHPMax);
+    private float LaserWear => 1 - (float)laserHP / laserHPMax;
 
     private Vector2 LaserTip => myLaser.Position + Maths.Direction(myLaser.Rotation);
 
@@ -113,7 +113,7 @@ public sealed partial class Enemy0701
     private Vector2 AheadOf(Collider missile)
     {
         var heading = missile.Body?.Velocity.Normalized() ?? Vector2.Zero;
-        return missile.Position + (heading * Vector2.Distance(myLaser.Position, missile.Position) * InterceptLead);
+        return missile.Position + heading * Vector2.Distance(myLaser.Position, missile.Position) * InterceptLead;
     }
 
     private void DamageLaser()
@@ -128,7 +128,7 @@ public sealed partial class Enemy0701
     private void Misfire()
     {
         var delay = ByMode(0, hardDelayBetweenBrokenChance, hellDelayBetweenBrokenChance);
-        timeBeforeBrokenShot = TimeManager.time + (delay * Dice.Range(0.75f, 2));
+        timeBeforeBrokenShot = TimeManager.time + delay * Dice.Range(0.75f, 2);
         if (Dice.Value() < LaserWear)
             LaserShot(maxBrokenAngle * LaserWear * Dice.Range(-0.5f, 0.5f));
     }

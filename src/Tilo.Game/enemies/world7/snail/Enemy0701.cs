@@ -103,7 +103,8 @@ public sealed partial class Enemy0701 : Enemy
         myAnim.Trigger("dead");
     }
 
-    private bool IsOnGround(SceneObject probe) => Physics.OverlapCircle(probe.Position, groundCheckRadius, layerGround) is not null;
+    private bool IsOnGround(SceneObject probe) =>
+        Physics.OverlapCircle(probe.Position, groundCheckRadius, layerGround) is not null;
 
     private void LandOnBack()
     {
@@ -134,7 +135,7 @@ public sealed partial class Enemy0701 : Enemy
 
     private void BaveDrop()
     {
-        timeToBave = TimeManager.time + (delayBetweenBave * Dice.Range(0.75f, 1.25f));
+        timeToBave = TimeManager.time + delayBetweenBave * Dice.Range(0.75f, 1.25f);
         if (FindGroundBelow() is not { } block)
             return;
 

@@ -29,7 +29,7 @@ public sealed class FlamingLaser : SnailBeam
         if (TimeManager.time <= timeToFlame)
             return;
 
-        timeToFlame = TimeManager.time + (delayBetweenFlame * Dice.Range(0.75f, 1.25f));
+        timeToFlame = TimeManager.time + delayBetweenFlame * Dice.Range(0.75f, 1.25f);
         Arena.Launch(flameOnGround, ground.Point + new Vector2(0, FireOffset * WorldGravity.Up), WorldGravity.PullsUp ? 0 : 180);
     }
 }

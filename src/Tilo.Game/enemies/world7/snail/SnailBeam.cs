@@ -1,6 +1,8 @@
 namespace Tilo.Game;
 
-/// <summary>A beam of the laser snail: it grows until it meets the ground, flickers, and is drawn in towards its far end.</summary>
+/// <summary>
+/// A beam of the laser snail: it grows until it meets the ground, flickers, and is drawn in towards its far end.
+/// </summary>
 public abstract class SnailBeam : Component
 {
     private const float Reach = 50;

@@ -88,7 +88,7 @@ public sealed class Firefly : Component
         moveSpeed = initialMoveSpeed * Dice.Range(0.75f, 1.25f);
         frequency = initialFrequency * Dice.Range(0.8f, 1.2f);
         magnitude = initialMagnitude * Dice.Range(0.5f, 1.5f);
-        timeBeforeRandom = TimeManager.time + (randomDelay * Dice.Range(0.5f, 1.5f));
+        timeBeforeRandom = TimeManager.time + randomDelay * Dice.Range(0.5f, 1.5f);
     }
 
     /// <summary>It is drawn to the hero's height, and bobs around that.</summary>
@@ -99,6 +99,6 @@ public sealed class Firefly : Component
         Position = Maths.SmoothDamp(Position, aimingPosition, ref currentVelocity, smoothTime);
 
         flashlight.darkness.Center = Graphics.Camera.WorldToViewport(Position);
-        flashlight.darkness.Radius = LightRadius + (FlickerRange * MathF.Sin(FlickerPace * time));
+        flashlight.darkness.Radius = LightRadius + FlickerRange * MathF.Sin(FlickerPace * time);
     }
 }

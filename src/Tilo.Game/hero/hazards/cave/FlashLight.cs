@@ -63,7 +63,7 @@ public sealed class FlashLight : Component
             return;
 
         MovingFirefly(TimeManager.time);
-        LightSize(currentLightSize + (winkRange * MathF.Sin(TimeManager.time * winkSpeed)));
+        LightSize(currentLightSize + winkRange * MathF.Sin(TimeManager.time * winkSpeed));
         DescentToDarkness();
     }
 
@@ -72,15 +72,15 @@ public sealed class FlashLight : Component
 
     private void MovingFirefly(float time)
     {
-        var (sideways, frontness) = MathF.SinCos((1.5f * time) + 1);
+        var (sideways, frontness) = MathF.SinCos(1.5f * time + 1);
         var orbit = new Vector2(sideways, MathF.Sin(2 * time)) * OrbitRadius;
         firefly.Position = Hero.Position + orbit;
         firefly.SortingLayer = frontness < 0 ? SortingLayer.Player : SortingLayer.Foreground;
 
         // He stands in the ellipse's left focus, so that he sees further ahead than behind.
-        var focus = darkness.HorizontalRadius * MathF.Sqrt(1 - (ratioHorizontalToVertical * ratioHorizontalToVertical));
+        var focus = darkness.HorizontalRadius * MathF.Sqrt(1 - ratioHorizontalToVertical * ratioHorizontalToVertical);
         var hero = (LevelCamera.cameraInitPosition + Hero.Position) / LevelCamera.ViewSize;
-        darkness.HeroCenter = hero + new Vector2(focus, 0) + (orbit * Sway);
+        darkness.HeroCenter = hero + new Vector2(focus, 0) + orbit * Sway;
     }
 
     private void DescentToDarkness()

@@ -80,7 +80,7 @@ public sealed class Stalactite : Component
     {
         for (var time = 0f; time < TremorSeconds; time += TimeManager.deltaTime)
         {
-            tremor = MathF.Sin(time * TremorPace) * strength / (((5 * time / TremorSeconds) + 1) * 50);
+            tremor = MathF.Sin(time * TremorPace) * strength / ((5 * time / TremorSeconds + 1) * 50);
             yield return Wait.Frame;
         }
 

@@ -36,7 +36,7 @@ public static class ItemAccess
 
     public static string HowToEarn(ItemType type, int world, int mode)
     {
-        string difficulty = Localize(mode == PlayMode.Hard ? "player_level_difficulty_hard" : "player_level_difficulty_hell");
+        var difficulty = Localize(mode == PlayMode.Hard ? "player_level_difficulty_hard" : "player_level_difficulty_hell");
         return (type, world) switch
         {
             (ItemType.perfume, UltimateSet) => Localize("player_armory_missing_perfume_hero", DistanceFor(mode)),

@@ -26,12 +26,12 @@ public sealed class StatRow : Component
     /// <summary>Shows the way from the present bonus to another, or nothing.</summary>
     public void Preview(int? prospect)
     {
-        int change = (prospect ?? 0) - Gear[stat];
-        string format = stat == ItemStatName.regeneration ? "+0.0;-0.0" : "+0;-0";
+        var change = (prospect ?? 0) - Gear[stat];
+        var format = stat == ItemStatName.regeneration ? "+0.0;-0.0" : "+0;-0";
         delta.Value = prospect is null ? "" : change == 0 ? "-" : Format(change, format);
 
         // A slower world is the easier one.
-        bool gains = (change > 0) != (stat == ItemStatName.speed);
+        var gains = (change > 0) != (stat == ItemStatName.speed);
         delta.Color = change == 0 ? textNeutralColor : gains ? textBonusColor : textMalusColor;
     }
 

@@ -76,7 +76,7 @@ public sealed class ModeButton : Component
 
     private void ShowMarks(params ReadOnlySpan<bool> earned)
     {
-        for (int i = 0; i < marks.Length; i++)
+        for (var i = 0; i < marks.Length; i++)
             marks[i].Active = earned[i];
     }
 

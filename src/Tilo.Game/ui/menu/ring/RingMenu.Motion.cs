@@ -47,7 +47,7 @@ public partial class RingMenu
         if (IsFrozen)
             return;
 
-        float moved = (isVertical ? pointer.Delta.Y : -pointer.Delta.X) / Canvas.PixelsPerUnit;
+        var moved = (isVertical ? pointer.Delta.Y : -pointer.Delta.X) / Canvas.PixelsPerUnit;
         (isDragging, isLerping, isSnapping) = (true, false, false);
         (lerpSpeed, lerpDirection) = (MathF.Abs(moved), MathF.Sign(moved));
         offset += moved * dragPower * Clock.Delta;

@@ -53,7 +53,7 @@ public partial class RingMenu : Component, IDraggable
 
     protected override void OnActivate()
     {
-        int wanted = DefineCurrentItem();
+        var wanted = DefineCurrentItem();
         currentItem = IsItemNumber(wanted) ? wanted - 1 : IsItemNumber(defaultItem) ? defaultItem - 1 : 0;
         previousItem = -1;
         JumpTo(currentItem);
@@ -71,7 +71,7 @@ public partial class RingMenu : Component, IDraggable
 
         foreach (var item in listItem)
         {
-            float angle = angleBetweenItem * item.order - offset;
+            var angle = angleBetweenItem * item.order - offset;
             MoveItemObject(item, angle);
             ApplyEffectByDepth(item, MathF.Abs(MathF.IEEERemainder(angle, FullTurn)));
         }
@@ -98,8 +98,8 @@ public partial class RingMenu : Component, IDraggable
     /// <summary>Stacks the items from the farthest to the front one, all over the ring's first child.</summary>
     private void OrganizeChildren()
     {
-        int place = 1;
-        for (int steps = listItem.Count / 2; steps >= 0; steps--)
+        var place = 1;
+        for (var steps = listItem.Count / 2; steps >= 0; steps--)
         {
             var (after, before) = (listItem[Wrapped(currentItem + steps)], listItem[Wrapped(currentItem - steps)]);
             after.Owner.SiblingIndex = place++;
@@ -117,7 +117,7 @@ public partial class RingMenu : Component, IDraggable
 
     private void ApplyEffectByDepth(RingMenuItem item, float degreesFromFront)
     {
-        float halfStep = angleBetweenItem / 2;
+        var halfStep = angleBetweenItem / 2;
         if (degreesFromFront < halfStep)
         {
             item.ColorByDepth(selectedColor, closeColor, degreesFromFront / halfStep);

@@ -36,8 +36,8 @@ public abstract class RingMenuItem : Component, IClickable
 
     void IClickable.OnClick(Pointer pointer)
     {
-        int count = ringMenu.GetNumberOfItems();
-        int steps = order - ringMenu.GetCurrentItem().order;
+        var count = ringMenu.GetNumberOfItems();
+        var steps = order - ringMenu.GetCurrentItem().order;
         if (Math.Abs(steps) > count / 2)
             steps -= Math.Sign(steps) * count;
 

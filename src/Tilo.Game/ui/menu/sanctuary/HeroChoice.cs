@@ -47,7 +47,7 @@ public sealed class HeroChoice : LockableRingItem
     public void ChangeCurrentHero()
     {
         MainMenuManager.sfxSound.ButtonYesClick();
-        int missing = Progress.maxHP - Progress.currentHP;
+        var missing = Progress.maxHP - Progress.currentHP;
         Progress.maxHP += StatsOf(Entry).healthPointMax - StatsOf(ListManager.current.ChosenHero).healthPointMax;
         Progress.currentHP = Progress.maxHP - missing;
         Progress.nextTimeFullHP = Platform.Now.AddSeconds(Progress.regenDelayHP * missing);

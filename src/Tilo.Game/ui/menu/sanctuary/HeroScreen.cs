@@ -35,7 +35,7 @@ public sealed class HeroScreen : Component
     private void ChangeInfoText(HeroChoice hero)
     {
         StopRoutines();
-        for (int i = 0; i < rows.Length; i++)
+        for (var i = 0; i < rows.Length; i++)
         {
             rows[i].Active = hero.IsOpen;
             Run(MenuPop.Of(rows[i], i + 1));

@@ -33,7 +33,7 @@ public sealed partial class PinchZoom
 
     private void OnPinch(Vector2 first, Vector2 second)
     {
-        float distance = MathF.Max(1, Vector2.Distance(first, second));
+        var distance = MathF.Max(1, Vector2.Distance(first, second));
         if (!_isPinching)
         {
             (_isPinching, blockPan, _startPinchDist, _startPinchZoom) = (true, true, distance, _currentZoom);

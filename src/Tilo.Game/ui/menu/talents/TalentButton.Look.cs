@@ -36,16 +36,16 @@ public sealed partial class TalentButton
 
     private void DisplayTalent(bool bought)
     {
-        string title = Localize(TextKey(gameValueName, "name"));
-        string detail = Localize(TextKey(gameValueName, "description"));
+        var title = Localize(TextKey(gameValueName, "name"));
+        var detail = Localize(TextKey(gameValueName, "description"));
         if (!activated)
         {
             Menu.DisplayUnavailableTalent(title, detail, Requirements());
             return;
         }
 
-        string gain = Localize(TextKey(gameValueName, "gain"));
-        int price = fullActivation ? 0 : Price;
+        var gain = Localize(TextKey(gameValueName, "gain"));
+        var price = fullActivation ? 0 : Price;
         Menu.DisplayTalent(
             title, detail, gain, Talents.PointValue(gameValueName), currentValue, maxValue, price, bought && !fullActivation);
     }

@@ -111,7 +111,7 @@ public sealed partial class TalentButton : Component, IChecked
         if (gameValueName != nameof(Talent.healthPoint))
             return;
 
-        int gain = Maths.Round(Talents.healthPointPointValue);
+        var gain = Maths.Round(Talents.healthPointPointValue);
         Progress.maxHP += gain;
         Progress.currentHP = Math.Min(Progress.currentHP + gain, Progress.maxHP);
         Progress.nextTimeFullHP = Platform.Now.AddSeconds(Progress.regenDelayHP * (Progress.maxHP - Progress.currentHP));

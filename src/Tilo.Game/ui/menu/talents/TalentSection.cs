@@ -39,7 +39,7 @@ public sealed class TalentSection : Component
     public void Refresh(Color reachedColor, Color warningColor)
     {
         var milestones = Milestones;
-        bool open = Talents[Counter] > 0 || milestones.All(milestone => milestone.Reached >= milestone.Goal);
+        var open = Talents[Counter] > 0 || milestones.All(milestone => milestone.Reached >= milestone.Goal);
         talents.Active = open;
         help.Active = !open;
         tree.Color = open ? Color.White : sleepingColor;

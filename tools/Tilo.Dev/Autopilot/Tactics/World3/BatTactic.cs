@@ -24,6 +24,6 @@ public sealed class BatTactic : Tactic<Enemy0303>
     private static float Miss(Collider wave)
     {
         var course = wave.Get<Body>().Velocity;
-        return MathF.Abs(wave.Position.Y + (course.Y / course.X * (Hero.Position.X - wave.Position.X)) - Hero.Position.Y);
+        return MathF.Abs(wave.Position.Y + course.Y / course.X * (Hero.Position.X - wave.Position.X) - Hero.Position.Y);
     }
 }

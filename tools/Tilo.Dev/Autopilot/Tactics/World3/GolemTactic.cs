@@ -45,8 +45,8 @@ public sealed class GolemTactic : Tactic<Enemy0302>
         var aim = rock.Position;
         for (var pass = 0; pass < 4; pass++)
         {
-            var seconds = Gunner.TriggerDelay + (Vector2.Distance(aim, Hero.Position) / Gunner.BulletSpeed);
-            aim = rock.Position + (body.Velocity * Scaled(seconds)) - new Vector2(0, GravityOn(body) * seconds * seconds / 2);
+            var seconds = Gunner.TriggerDelay + Vector2.Distance(aim, Hero.Position) / Gunner.BulletSpeed;
+            aim = rock.Position + body.Velocity * Scaled(seconds) - new Vector2(0, GravityOn(body) * seconds * seconds / 2);
         }
 
         Orders.Aim = aim;
@@ -58,7 +58,7 @@ public sealed class GolemTactic : Tactic<Enemy0302>
         var body = rock.Get<Body>();
         var (rise, gravity) = (Scaled(body.Velocity.Y), GravityOn(body));
         var drop = MathF.Max(0, rock.Y + Level.heightStartBlock - landingHeight);
-        var seconds = (rise + MathF.Sqrt((rise * rise) + (2 * gravity * drop))) / gravity;
+        var seconds = (rise + MathF.Sqrt(rise * rise + 2 * gravity * drop)) / gravity;
         BeAirborne(seconds - Margin, seconds + Margin);
     }
 }

@@ -30,7 +30,7 @@ public sealed class SpiderTactic : Tactic<Enemy0301>
         var (blast, scroll) = (ball.explosionEffect, new Vector2(-Scaled(Hero.moveSpeed), 0));
         var seconds = (BurstHeight - ball.Position.Y) / velocity.Y;
         var size = new Vector2(ByMode(blast.normalEndRadius, blast.hardEndRadius, blast.hellEndRadius) * 0.45f);
-        var area = Rect.Around(ball.Position + ((velocity - scroll) * seconds), size);
+        var area = Rect.Around(ball.Position + (velocity - scroll) * seconds, size);
         Avoid(area, seconds, seconds + blast.GetExplosionTime(), scroll);
     }
 }

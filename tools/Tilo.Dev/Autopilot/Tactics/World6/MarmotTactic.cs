@@ -17,7 +17,7 @@ public sealed class MarmotTactic : Tactic<Enemy0602>
         // His middle must be above the marmot's when they touch, so his feet must be above this.
         var lowestSafe = grey.Position.Y + Marmot.StompClearance - (Hero.Position.Y - Hero.myCollider.Bounds.Bottom) + Margin;
         var march = new Vector2(-grey.greyMoveSpeed, 0);
-        Avoid(new Rect(body.Left, body.Bottom, body.Left + (2 * Margin), lowestSafe), velocity: march);
+        Avoid(new Rect(body.Left, body.Bottom, body.Left + 2 * Margin, lowestSafe), velocity: march);
         Seek(new Rect(body.Left + Margin, 1.2f, body.Right, body.Top), velocity: march);
 
         // A shot would only hit his shield, and may come back.

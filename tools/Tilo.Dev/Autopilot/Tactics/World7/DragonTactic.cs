@@ -21,7 +21,8 @@ public sealed class DragonTactic : Tactic<Enemy0702>
         if (breather is null)
         {
             Orders.Target = Subject.FarHead.Get<Collider>();
-            Orders.HoldFire = Subject.FarHead.IsDragonBreath() || Subject.NearHead.headButting || CollidersOf<BulletManager>().Any();
+            Orders.HoldFire =
+                Subject.FarHead.IsDragonBreath() || Subject.NearHead.headButting || CollidersOf<BulletManager>().Any();
             return;
         }
 

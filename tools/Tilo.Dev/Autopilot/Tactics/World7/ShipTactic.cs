@@ -1,6 +1,8 @@
 namespace Tilo.Dev;
 
-/// <summary>He keeps clear of beams that are charging, shoots the outer pods first, and gives each rocket a single shot.</summary>
+/// <summary>
+/// He keeps clear of beams that are charging, shoots the outer pods first, and gives each rocket a single shot.
+/// </summary>
 public sealed class ShipTactic : Tactic<Enemy0703>
 {
     private const float HullHeight = 3;
