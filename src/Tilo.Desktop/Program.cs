@@ -4,7 +4,6 @@ internal static class Program
 {
     private static int Main()
     {
-        Allocator.ReturnLargeBlocks();
         using var log = new LogFile(DesktopPlatform.DataPath);
         try
         {

@@ -6,6 +6,9 @@ namespace Tilo.Engine;
 /// <summary>Loads each asset once, knows what it refers to, and holds the heavy ones only while a scene needs them.</summary>
 public sealed partial class ContentLibrary(IFolder folder)
 {
+    /// <summary>Each holds a bitmap of a whole picture while it works.</summary>
+    private const int MostWorkers = 4;
+
     private readonly Lock gate = new();
     private readonly Dictionary<string, DataNode> parsed = [];
     private readonly Dictionary<string, object> documents = [];
@@ -76,7 +79,7 @@ public sealed partial class ContentLibrary(IFolder folder)
     {
         try
         {
-            var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+            var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MostWorkers) };
             Parallel.ForEach(items, options, work);
         }
         catch (AggregateException failures)
@@ -93,6 +96,31 @@ public sealed partial class ContentLibrary(IFolder folder)
             if (!documents.TryGetValue(file, out var document))
                 documents[file] = document = parse(file, ReadText(file));
             return (T)document;
+        }
+    }
+
+    /// <summary>Lets go of what was read for other scenes; it is read again when it is next asked for.</summary>
+    internal void ForgetAllBut(object root)
+    {
+        lock (gate)
+        {
+            var needed = Reach([root]);
+            foreach (var (key, asset) in assets.Where(entry => !needed.Contains(entry.Value)).ToArray())
+            {
+                assets.Remove(key);
+                references.Remove(asset);
+            }
+            parsed.Clear();
+            documents.Clear();
+        }
+    }
+
+    internal void ReleaseBackdrops()
+    {
+        lock (gate)
+        {
+            foreach (var picture in assets.Values.OfType<Picture>().Where(picture => picture.IsBackdrop))
+                picture.Release();
         }
     }
 

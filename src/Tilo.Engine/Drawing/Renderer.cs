@@ -37,7 +37,8 @@ public sealed class Renderer : IDisposable
     public void Draw(SKCanvas canvas, GRRecordingContext? device = null)
     {
         var (screen, view, camera) = (Screen, View, ActiveCamera);
-        Gather(view);
+        var shown = Ui.HidesWorld ? null : Scenes.Active;
+        Gather(view, withWorld: shown is not null);
 
         canvas.Clear(SKColors.Black);
         var saved = canvas.Save();
@@ -46,9 +47,9 @@ public sealed class Renderer : IDisposable
             canvas.Clear(new SKColorF(background.R, background.G, background.B));
 
         Painter.Begin(canvas, device);
-        if (drawnScene is not null && drawnScene != Scenes.Active && device is GRContext context)
-            Painter.ChangeScene(context);
-        drawnScene = Scenes.Active;
+        if (drawnScene is not null && drawnScene != shown && device is not null)
+            Painter.LeaveScene();
+        drawnScene = shown;
         DrawAll(inWorld, screen.Projection(view, camera is { Mirrored: true }) * screen.WindowMatrix, camera?.AmbientLight);
         Ui.Draw(Painter, screen.WindowMatrix);
         DrawAll(onScreen, screen.WindowMatrix, light: null);
@@ -75,7 +76,7 @@ public sealed class Renderer : IDisposable
 
     internal void Remove(Drawable drawable) => drawables.Remove(drawable);
 
-    private void Gather(Rect view)
+    private void Gather(Rect view, bool withWorld)
     {
         foreach (var drawable in drawables)
         {
@@ -84,7 +85,7 @@ public sealed class Renderer : IDisposable
 
             if (drawable.IsOnScreen)
                 onScreen.Add(new DrawOrder(drawable));
-            else if (drawable.MayShowIn(view))
+            else if (withWorld && drawable.MayShowIn(view))
                 inWorld.Add(new DrawOrder(drawable));
         }
     }

@@ -38,7 +38,15 @@ public sealed class SceneDirector
     public void SwitchTo(int index)
     {
         UnloadScenes();
-        Content.ReleaseAllBut([Content.Load<Template>(paths[index])]);
+        var template = Content.Load<Template>(paths[index]);
+        Content.ReleaseAllBut([template]);
+        if (Platform.Draws && Active.Index >= 0)
+        {
+            // A pause does not show now, and leaves the collector nothing big to do during play.
+            Content.ForgetAllBut(template);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         Active = new Scene(paths[index], index);
         Populate(Active);
         if (Platform.Draws)
@@ -120,7 +128,10 @@ public sealed class SceneDirector
         if (preloaded is { } known && known.Index == index)
             return known.Preparation;
 
+        // Behind a curtain, the scene that is being left can make room for the next.
         var content = Content;
+        if (index != Active.Index && Ui.HidesWorld)
+            content.ReleaseBackdrops();
         var preparation = Platform.RunInBackground(() => content.Prepare(content.Load<Template>(paths[index])));
         (preloaded, allPreparations) = ((index, preparation), Task.WhenAll(allPreparations, preparation));
         return preparation;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tilo.Engine;
 
 /// <summary>Lays out and draws the canvases, and brings pointer and keys to their widgets.</summary>
@@ -37,6 +39,10 @@ public sealed class WidgetSystem
         return null;
     }
 
+    internal bool HidesWorld => TopOpaque >= 0;
+
+    private int TopOpaque => canvases.FindLastIndex(static canvas => canvas.Opaque);
+
     internal void Add(Canvas canvas) => canvases.Insert(canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
@@ -65,9 +71,9 @@ public sealed class WidgetSystem
     internal void Draw(Painter painter, Matrix3x2 screenToWindow)
     {
         (painter.View, painter.Light) = (screenToWindow, Color.White);
-        Faults.Contain((canvases, painter), static job =>
+        Faults.Contain((canvases, painter, lowest: Math.Max(0, TopOpaque)), static job =>
         {
-            foreach (var canvas in job.canvases)
+            foreach (var canvas in CollectionsMarshal.AsSpan(job.canvases)[job.lowest..])
                 WidgetPainter.Draw(job.painter, canvas.Owner, Widget.ToScreen(canvas.Owner), alpha: 1);
         });
     }

@@ -21,13 +21,15 @@ internal sealed class WindowedGame : IDisposable
 
     public WindowedGame(Resolution size)
     {
-        Allocator.ReturnLargeBlocks();
         window.Open();
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         Game = new HeadlessGame(
             new HeadlessPlatform(Repository.ContentFolder) { Display = window, Draws = true, UsesThreads = true });
+        Allocator.KeepLean(Scenes);
         speakers = new Speakers(Audio);
         paint = Paint;
+        TimeFloor();
+        EmptyMb = Soak.PeakMb;
         Scenes.Load(0);
         window.Apply(size, WindowMode.Windowed);
         Game.SkipHelpSigns();
@@ -35,6 +37,9 @@ internal sealed class WindowedGame : IDisposable
     }
 
     public HeadlessGame Game { get; }
+
+    /// <summary>What the runtime, the libraries and the graphics driver took before the game had loaded anything.</summary>
+    public double EmptyMb { get; }
 
     private static (double CpuMs, long Bytes) Meters => (CpuClock.Milliseconds, GC.GetAllocatedBytesForCurrentThread());
 

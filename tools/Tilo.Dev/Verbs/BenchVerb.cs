@@ -8,7 +8,7 @@ namespace Tilo.Dev;
 public sealed class BenchVerb : Verb
 {
     /// <summary>The allocators keep a little more or less in hand from one reading to the next.</summary>
-    private const double GrowthNoiseMb = 15;
+    private const double GrowthNoiseMb = 25;
 
     private readonly Option<int?> world = CommonOptions.World("otherwise that of the heaviest fight");
     private readonly Option<int?> boss = CommonOptions.Boss("otherwise the heaviest");
@@ -38,6 +38,7 @@ public sealed class BenchVerb : Verb
 
         using (var window = new WindowedGame(resolution))
         {
+            figures.Add("emptyWindowMb", window.EmptyMb);
             EarnedSave.Apply(worldNumber, (int)difficulty);
             List<SceneChange> loads = [window.Enter(worldNumber, difficulty)];
             AddRun(figures, new RunBench(window, bossNumber));

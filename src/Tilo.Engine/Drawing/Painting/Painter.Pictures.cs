@@ -61,7 +61,7 @@ public sealed partial class Painter
         var wrap = (tiles.Min.X < -Slack || tiles.Max.X > 1 + Slack ? Wrap.X : Wrap.None)
             | (tiles.Min.Y < -Slack || tiles.Max.Y > 1 + Slack ? Wrap.Y : Wrap.None);
         var source = Portion(raster.Whole, tiles);
-        batch.Add(BrushFor(raster.Alone, material, wrap & picture.Wrap), area, toDevice, source, Shade(tint, material));
+        batch.Add(BrushFor(Alone(raster), material, wrap & picture.Wrap), area, toDevice, source, Shade(tint, material));
     }
 
     /// <summary>Covers an area with a picture whose borders keep their size.</summary>
@@ -103,7 +103,16 @@ public sealed partial class Painter
         whole.Left + fractions.Max.X * whole.Width,
         whole.Bottom - fractions.Min.Y * whole.Height);
 
-    private T Pick<T>(RasterLadder<T> ladder, int level) where T : class => isLive ? ladder.Near(level) : ladder.At(level);
+    /// <summary>A frame on a device must be on time and is soon replaced; a picture in memory must be right at once.</summary>
+    private T Pick<T>(RasterLadder<T> ladder, int level) where T : class =>
+        device is null ? ladder.At(level) : ladder.Near(level);
+
+    private Texture Alone(Raster raster)
+    {
+        if (device is not null && !Atlas.Takes(raster))
+            raster.MoveTo(device);
+        return raster.Alone;
+    }
 
     private void PlaceParts(Picture picture, Pose? pose, Matrix3x2 toDevice, float alpha)
     {
@@ -132,7 +141,7 @@ public sealed partial class Painter
         if (!atlas.Holds(raster))
         {
             if (!Atlas.Takes(raster))
-                return (raster.Alone, raster.Whole);
+                return (Alone(raster), raster.Whole);
 
             atlas.Add(raster);
         }

@@ -6,11 +6,11 @@ public sealed partial class Painter
 {
     private static readonly Material[] EveryKindOfMaterial = [new() { Flash = Color.White }, new() { Blend = Blend.Additive }];
 
-    /// <summary>Work on the device that belongs to a change of scene, where a long frame does not show.</summary>
-    internal void ChangeScene(GRContext device)
+    /// <summary>Work on the device that is best done between two scenes, where a long frame does not show.</summary>
+    internal void LeaveScene()
     {
         // Textures of released pictures would otherwise wait for a picture of their very size.
-        device.PurgeUnlockedResources(scratchResourcesOnly: true);
+        device?.PurgeUnlockedResources(scratchResourcesOnly: true);
 
         // A driver compiles a program for each kind of brush as it first meets it: let that not be at the first hit.
         using var surface = SKSurface.Create(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));

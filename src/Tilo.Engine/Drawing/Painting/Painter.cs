@@ -8,8 +8,7 @@ public sealed partial class Painter : IDisposable
     private readonly QuadBatch batch = new();
     private readonly Atlas atlas = new();
 
-    /// <summary>A frame on a device must be on time and is soon replaced; a picture in memory must be right at once.</summary>
-    private bool isLive;
+    private GRContext? device;
 
     /// <summary>From the space being drawn (the world, or the screen in pixels) to the canvas's pixels.</summary>
     public Matrix3x2 View { get; set; }
@@ -28,7 +27,7 @@ public sealed partial class Painter : IDisposable
     public void Begin(SKCanvas canvas, GRRecordingContext? device = null)
     {
         batch.Canvas = canvas;
-        isLive = device is not null;
+        this.device = device as GRContext;
         atlas.BeginFrame(device);
     }
 

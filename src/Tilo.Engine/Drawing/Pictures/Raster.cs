@@ -7,8 +7,9 @@ namespace Tilo.Engine;
 internal sealed class Raster(SKImage image, Rect area) : IDisposable
 {
     private Texture? alone;
+    private bool isOnDevice;
 
-    public SKImage Image { get; } = image;
+    public SKImage Image { get; private set; } = image;
     public Rect Area { get; } = area;
 
     /// <summary>All of the image, in pixels.</summary>
@@ -37,6 +38,21 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
         var pixel = bounds.Size / new Vector2(bitmap.Width, bitmap.Height);
         var corner = bounds.Min + new Vector2(box.Left, bitmap.Height - box.Bottom) * pixel;
         return new Raster(SKImage.FromPixelCopy(cropped), Rect.At(corner, new Vector2(box.Width, box.Height) * pixel));
+    }
+
+    /// <summary>Hands pixels that no atlas will copy over to the device, so that they are not held twice.</summary>
+    public void MoveTo(GRContext device)
+    {
+        if (isOnDevice)
+            return;
+
+        isOnDevice = true;
+        if (Image.ToTextureImage(device) is not { } texture)
+            return;
+
+        alone?.Invalidate();
+        Image.Dispose();
+        Image = texture;
     }
 
     public void Dispose()

@@ -12,6 +12,9 @@ public sealed class Canvas : Widget
     /// <summary>Canvases of a higher order are drawn later and get the pointer first.</summary>
     public int Order { get; set; }
 
+    /// <summary>It hides the world and the canvases below it wholly, so they are not drawn.</summary>
+    public bool Opaque { get; set; }
+
     /// <summary>The screen pixels in one unit of a canvas.</summary>
     public static float PixelsPerUnit => MathF.Min(Graphics.Screen.Width / DesignSize.X, Graphics.Screen.Height / DesignSize.Y);
 
