@@ -15,7 +15,7 @@ internal static partial class Allocator
             return;
 
         SetOption(MappingThreshold, LargeBlockBytes);
-        scenes.Loaded += _ => Trim(0);
+        scenes.Switched += () => Trim(0);
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]

@@ -19,6 +19,9 @@ public sealed class SceneDirector
         loaded = [kept, Active];
     }
 
+    /// <summary>Raised when a scene has taken the place of another, whose assets have been released.</summary>
+    public event Action? Switched;
+
     /// <summary>The scene that new objects go to.</summary>
     public Scene Active { get; private set; } = new("", -1);
 
@@ -51,6 +54,7 @@ public sealed class SceneDirector
         Populate(Active);
         if (Platform.Draws)
             ContentLibrary.InParallel(FindAll<IPreparesAssets>(), user => user.PrepareAssets());
+        Switched?.Invoke();
     }
 
     /// <summary>Reads and prepares a scene in the background, and switches to it at the start of a later frame.</summary>

@@ -2,7 +2,8 @@ namespace Tilo.Dev;
 
 /// <summary>What one frame took.</summary>
 /// <param name="CpuMs">Processor time to simulate it and hand it to the canvas.</param>
-/// <param name="Bytes">The garbage that this made.</param>
+/// <param name="SubmitMs">The second part of that alone.</param>
+/// <param name="Bytes">The garbage of both.</param>
 /// <param name="WholeMs">Plain time from its start until it was on the screen.</param>
 /// <param name="WholeCpuMs">The main thread's part of that, with the graphics driver's work on it.</param>
-internal readonly record struct FrameCost(double CpuMs, long Bytes, double WholeMs, double WholeCpuMs);
+internal readonly record struct FrameCost(double CpuMs, double SubmitMs, long Bytes, double WholeMs, double WholeCpuMs);

@@ -49,12 +49,25 @@ internal sealed class WindowedGame : IDisposable
         SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
         var (start, before) = (Stopwatch.GetTimestamp(), Meters);
         Game.Step();
-        submitted = Meters;
+        var simulated = submitted = Meters;
         if (drawn)
             window.Draw(paint);
         var wholeMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return new FrameCost(
-            submitted.CpuMs - before.CpuMs, submitted.Bytes - before.Bytes, wholeMs, Meters.CpuMs - before.CpuMs);
+            CpuMs: submitted.CpuMs - before.CpuMs,
+            SubmitMs: submitted.CpuMs - simulated.CpuMs,
+            Bytes: submitted.Bytes - before.Bytes,
+            WholeMs: wholeMs,
+            WholeCpuMs: Meters.CpuMs - before.CpuMs);
+    }
+
+    /// <summary>The mean garbage of a frame in which the player does nothing, once the screen has settled.</summary>
+    public double IdleBytes()
+    {
+        const int Frames = 180;
+        for (var frame = 0; frame < Frames; frame++)
+            Frame();
+        return Enumerable.Range(0, Frames).Average(_ => Frame().Bytes);
     }
 
     /// <summary>Shows five full-screen layers and nothing else, the least that a picture with a backdrop can cost.</summary>

@@ -39,6 +39,7 @@ public sealed class BenchVerb : Verb
         using (var window = new WindowedGame(resolution))
         {
             figures.Add("emptyWindowMb", window.EmptyMb);
+            figures.Add("idleBytes", window.IdleBytes(), atMost: 0);
             EarnedSave.Apply(worldNumber, (int)difficulty);
             List<SceneChange> loads = [window.Enter(worldNumber, difficulty)];
             AddRun(figures, new RunBench(window, bossNumber));
@@ -47,6 +48,7 @@ public sealed class BenchVerb : Verb
             figures.Add("loadMs", loads.Max(load => load.LoadMs), atMost: 1000);
             figures.Add("loadStallMs", loads.Max(load => load.LongestFrameMs));
             figures.Add("peakMb", Soak.PeakMb, atMost: 400);
+            figures.Add("crowdMs", Crowd.TimeSubmitting(window), atMost: 0.5);
         }
 
         figures.Add("timesRealTime", Outings.TimesRealTime(worldNumber, difficulty), atLeast: 30);
