@@ -9,6 +9,9 @@ public sealed class YetiTactic : Tactic<Enemy0601>
     /// <summary>The room that he needs between two patches, to land and thaw.</summary>
     private const float NextPatchDistance = 7;
 
+    /// <summary>The share of the time limit for which he can afford to space his shots.</summary>
+    private const float PatientShare = 0.2f;
+
     private const float LandingHeight = 0.25f;
 
     private static bool IsIceComing => Scenes.FindAll<IcePatch>().Any(ice => ice.Position.X > NextPatchDistance)
@@ -17,11 +20,15 @@ public sealed class YetiTactic : Tactic<Enemy0601>
     /// <summary>Ice that is cried during a throw would reach him together with the ball.</summary>
     private bool IsThrowing => Subject.myAnim.ClipName == "throw";
 
+    /// <summary>Behind time, he puts up with the ice.</summary>
+    private bool IsLate => 1 - (LevelManager.enemyTimeToKill / Subject.timeToKill) > PatientShare;
+
     public override void Act()
     {
         Count("jump", !Subject.isSnowman && !Subject.popEnemy && Subject.myRb.Velocity.Y > 1);
         Count("carrot shot", Subject.IsPlayerCarotted());
-        Orders.HoldFire = !Subject.isSnowman && (Hero.Position.X < LostGround || IsIceComing || IsThrowing);
+        Orders.HoldFire = !Subject.isSnowman
+            && (Hero.Position.X < LostGround || (IsIceComing && !IsLate) || IsThrowing);
         foreach (var ball in CollidersOf<SnowballFalling>())
         {
             if (ball.Find<SnowballFalling>() is { ballType: SnowballFallingType.White, landed: false } white)
