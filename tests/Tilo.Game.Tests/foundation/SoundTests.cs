@@ -56,7 +56,7 @@ public sealed class SoundTests : IDisposable
     public void APooledObjectThatFadedOutIsHeardOnItsNextPass()
     {
         var source = Place(
-            new SoundSource { Sound = Content.Load<Sound>("shared/common#fire"), Loop = true, Volume = 0.6f },
+            new SoundSource { Sound = Content.Load<Sound>("shared/common#flap"), Loop = true, Volume = 0.6f },
             new ObjectSFX { clearPlay = true, delayStop = 0.2f });
         for (var pass = 0; pass < 2; pass++)
         {
@@ -84,7 +84,7 @@ public sealed class SoundTests : IDisposable
         {
             minIntervalleCow = 0,
             maxIntervalleCow = 0,
-            birdBank = [Content.Load<Sound>("shared/common#chirp")],
+            birdBank = [Content.Load<Sound>("world1/ambience#finch")],
             minIntervalleBird = 0,
             maxIntervalleBird = 0,
         });
