@@ -19,9 +19,6 @@ public sealed class Material : IAsset<Material>
     /// <summary>Paints over the picture, as strongly as its alpha says, and keeps the silhouette.</summary>
     public Color Flash { get; set; }
 
-    /// <summary>From 0, the picture's own colours, to 1, none.</summary>
-    public float Grey { get; set; }
-
     /// <summary>Above 0, pixels with less alpha than this vanish and the others turn solid; 1 hides everything.</summary>
     public float Cutoff { get; set; }
 
@@ -41,13 +38,13 @@ public sealed class Material : IAsset<Material>
 
     internal bool MovesTexture => TextureOffset != Vector2.Zero || TextureScale != Vector2.One;
 
-    internal bool NeedsOwnBatch => Blend != Blend.Normal || Flash.A > 0 || Grey > 0 || Cutoff > 0 || BaseColor != TargetColor;
+    internal bool NeedsOwnBatch => Blend != Blend.Normal || Flash.A > 0 || Cutoff > 0 || BaseColor != TargetColor;
 
     internal ColorEffect Effect
     {
         get
         {
-            var effect = new ColorEffect(Flash, Grey, MathF.Ceiling(Cutoff * CutoffSteps) / CutoffSteps, default, default);
+            var effect = new ColorEffect(Flash, MathF.Ceiling(Cutoff * CutoffSteps) / CutoffSteps, default, default);
             return BaseColor == TargetColor ? effect : effect with { BaseColor = BaseColor, TargetColor = TargetColor };
         }
     }

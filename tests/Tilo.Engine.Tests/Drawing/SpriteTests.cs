@@ -14,7 +14,6 @@ public sealed class SpriteTests : DrawingStage
     [InlineData(""" "tint": "#ffffff88" """, 0.5f, 0.5f, "807")]
     [InlineData(""" "material": { "blend": "Additive" } """, 0.5f, 0.5f, "f0f")]
     [InlineData(""" "material": { "flash": "#ffffff" } """, 0.5f, 0.5f, "fff")]
-    [InlineData(""" "material": { "grey": 1 } """, 1.5f, 0.5f, "999")]
     [InlineData(""" "material": { "baseColor": "#ff0000", "targetColor": "#ffff00" } """, 0.5f, 0.5f, "ff0")]
     [InlineData(""" "material": { "baseColor": "#ff0000", "targetColor": "#ffff00" } """, 1.5f, 0.5f, "0f0")]
     [InlineData(""" "material": { "textureOffset": [0.5, 0] } """, 1.5f, 0.5f, "f00")]

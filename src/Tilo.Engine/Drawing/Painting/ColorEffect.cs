@@ -3,12 +3,12 @@ using SkiaSharp;
 namespace Tilo.Engine;
 
 /// <summary>What a material does to a picture's own colours, before any tint. The default changes nothing.</summary>
-internal readonly record struct ColorEffect(Color Flash, float Grey, float Cutoff, Color BaseColor, Color TargetColor)
+internal readonly record struct ColorEffect(Color Flash, float Cutoff, Color BaseColor, Color TargetColor)
 {
     private const string Program = """
         uniform shader picture;
         uniform half4 flash, base, target;
-        uniform half grey, cutoff;
+        uniform half cutoff;
 
         half brightness(half3 c) { return dot(c, half3(0.3, 0.59, 0.11)); }
         half3 hue(half3 c) { half3 away = c - (c.r + c.g + c.b) / 3; return away / max(length(away), 0.08); }
@@ -21,7 +21,6 @@ internal readonly record struct ColorEffect(Color Flash, float Grey, float Cutof
             half shade = brightness(c) - brightness(base.rgb);
             half3 replaced = shade < 0 ? target.rgb * (1 + shade / max(brightness(base.rgb), 0.01)) : target.rgb + shade;
             c = mix(c, saturate(replaced), max(sameHue, sameColor) * target.a);
-            c = mix(c, half3(brightness(c)), grey);
             c = mix(c, flash.rgb, flash.a);
             half alpha = cutoff > 0 ? smoothstep(cutoff, cutoff + 0.05, pixel.a) : pixel.a;
             return half4(c * alpha, alpha);
@@ -40,7 +39,6 @@ internal readonly record struct ColorEffect(Color Flash, float Grey, float Cutof
             ["flash"] = Channels(Flash),
             ["base"] = Channels(BaseColor),
             ["target"] = Channels(TargetColor),
-            ["grey"] = Grey,
             ["cutoff"] = Cutoff,
         };
         return Compiled.Value.ToShader(uniforms, new SKRuntimeEffectChildren(Compiled.Value) { ["picture"] = picture });
