@@ -88,9 +88,8 @@ public sealed partial class Enemy0202 : Enemy
         hitWhileWaiting = true;
         myAnim.Trigger("burst");
 
-        var (top, bottom) = (Arena.AngleTo(Position, CameraManager.cameraUpPosition), Arena.AngleTo(Position, LowestAim));
-        var count = (int)MathF.Ceiling((bottom - top) / DegreesBetweenStings);
-        for (var i = 0; i < count; i++)
-            Arena.Launch(inavoidableSting, Position + FanOrigin, Arena.FanAngle(i, count, top, bottom) + Sting.Leftwards);
+        var fan = Fan.DownTo(LowestAim, Position, DegreesBetweenStings);
+        for (var i = 0; i < fan.Count; i++)
+            Arena.Launch(inavoidableSting, Position + FanOrigin, fan[i] + Sting.Leftwards);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tilo.Game;
 
 /// <summary>The drake. It hovers over the lava, breathes fans of fire with one gap, and drops eggs that raise a wave.</summary>
-public sealed partial class Enemy0203 : Enemy
+public sealed partial class Enemy0203 : HoveringEnemy
 {
     private const int Breath = 1;
     private const float DegreesBetweenPuffs = 10;
@@ -16,10 +16,6 @@ public sealed partial class Enemy0203 : Enemy
     private const float CorpseLift = 100;
     private const float CorpseTorque = 7;
 
-    // The height of its hovering, and its pace in radians a game second.
-    public float amplitude;
-    public float waveFrequence;
-
     public required Template firebreath;
     public float fbNormalAttackDelay, fbHardAttackDelay, fbHellAttackDelay;
 
@@ -29,10 +25,7 @@ public sealed partial class Enemy0203 : Enemy
     public float fireBreathVolume = 1;
     public required JumpFireBall jumpBall;
 
-    private float timeMouvement;
     private bool isBreathing;
-
-    private bool IsSinking => MathF.Cos(waveFrequence * timeMouvement) < 0;
 
     /// <summary>Called by the clip, once it has drawn breath. The fan sweeps the way that the drake is moving.</summary>
     public void FireBreath()
@@ -43,18 +36,16 @@ public sealed partial class Enemy0203 : Enemy
         isBreathing = true;
         myAudio?.PlaySpecificSound(fireBreathSound, fireBreathVolume, changePitch: true);
 
-        var top = Arena.AngleTo(Position, CameraManager.cameraUpPosition);
-        var bottom = Arena.AngleTo(Position, CameraManager.cameraDownPosition);
-        var (first, last) = IsSinking ? (top, bottom) : (bottom, top);
-        var count = (int)MathF.Ceiling((bottom - top) / DegreesBetweenPuffs);
-        var gap = Dice.Range(SurePuffs, count - SurePuffs);
-        for (var i = 0; i < count && !Hero.isDead; i++)
+        var downwards = Fan.DownTo(CameraManager.cameraDownPosition, Position, DegreesBetweenPuffs);
+        var fan = IsSinking ? downwards : downwards.Reversed;
+        var gap = Dice.Range(SurePuffs, fan.Count - SurePuffs);
+        for (var i = 0; i < fan.Count && !Hero.isDead; i++)
         {
             if (i != gap)
-                Run(SingleFireBreath(Arena.FanAngle(i, count, first, last), fireBreathBetweenShot * i));
+                Run(SingleFireBreath(fan[i], fireBreathBetweenShot * i));
         }
 
-        Run(AnimatorEndBreath((fireBreathBetweenShot * count) + ExhaleSeconds));
+        Run(AnimatorEndBreath(fireBreathBetweenShot * fan.Count + ExhaleSeconds));
     }
 
     protected override void OnCreate()
@@ -62,17 +53,6 @@ public sealed partial class Enemy0203 : Enemy
         base.OnCreate();
         initialEggPosition = eggDrop.LocalPosition;
         eggDrop.Active = lavaWave.Active = false;
-        popPosition.Y = startPosition.Y = CameraManager.HalfHeight - (LevelCamera.yOffset / 2);
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (!IsFightOn || popEnemy)
-            return;
-
-        Position = startPosition + new Vector2(0, amplitude * MathF.Sin(waveFrequence * timeMouvement));
-        timeMouvement += TimeManager.deltaTime;
     }
 
     protected override void ChooseAttack(int attackNumber)

@@ -1,19 +1,12 @@
 namespace Tilo.Game;
 
 /// <summary>One wave of the bat's scream. It grows as it flies; shots push it back and wear it down.</summary>
-public sealed class ShockWave : AttackObject
+public sealed class ShockWave : GrowingShot
 {
     private const float Knockback = 1;
 
-    public float moveSpeed;
-    public float fullSizeTime = 1;
-    public float fullSizeScale = 1;
-
     /// <summary>The shots that it takes.</summary>
     public int normalHP, hardHP, hellHP;
-    public int normalDamage, hardDamage, hellDamage;
-
-    private float currentLifeTime;
 
     public int healthPoint { get; private set; }
 
@@ -28,18 +21,8 @@ public sealed class ShockWave : AttackObject
 
     protected override void OnActivate()
     {
-        (currentLifeTime, healthPoint) = (0, ByMode(normalHP, hardHP, hellHP));
-        Owner.Scale = new Vector2(0.5f);
-        FlyAhead(moveSpeed);
-    }
-
-    protected override void OnFrame()
-    {
-        if (Hero.isDead || TimeManager.paused)
-            return;
-
-        Owner.Scale = new Vector2(Maths.Lerp(1, fullSizeScale, currentLifeTime / fullSizeTime));
-        currentLifeTime += TimeManager.deltaTime;
+        base.OnActivate();
+        healthPoint = ByMode(normalHP, hardHP, hellHP);
     }
 
     protected override void OnContactEnter(Contact contact)
@@ -51,12 +34,10 @@ public sealed class ShockWave : AttackObject
         }
         else if (contact.IsHero && Boss is { } boss)
         {
-            Hero.Hurt(ByMode(normalDamage, hardDamage, hellDamage), boss.sharp, ignoreDefense: true, boss);
+            Hero.Hurt(damageToPlayer, boss.sharp, ignoreDefense: true, boss);
             Despawn();
         }
     }
-
-    protected override void OnLeftView() => base.Despawn();
 
     private void Hit()
     {

@@ -32,13 +32,19 @@ public sealed class Waterball : Component, ITouchReceiver
 
     private float Age => Maths.InverseLerp(lifeTime, 0, timeToLive);
 
-    private float Poison => Boss?.GetType() == poisonousEnemy.Get<Enemy>().GetType() ? Age : 0;
+    private float Poison => Boss?.GetType() == PoisonousKind ? Age : 0;
+
+    private Type PoisonousKind => field ??= poisonousEnemy.Get<Enemy>().GetType();
+
+    private Sprite mySprite => field ??= Get<Sprite>();
+
+    private Animator myAnim => field ??= Get<Animator>();
 
     public void TouchDetected()
     {
         fireWall.SlowFireWall(firewallBackDistance);
-        Play(audioVapor);
-        Get<Animator>().Trigger("end");
+        Get<SoundSource>().PlayVaried(audioVapor, 1);
+        myAnim.Trigger("end");
         Run(Spray());
     }
 
@@ -50,7 +56,7 @@ public sealed class Waterball : Component, ITouchReceiver
         ShowAge();
         (waterParticle.Rate, waterParticle.Drift) = (0, Vector2.Zero);
         waterParticle.Emit(Droplets, lifetime: 1);
-        Play(audioPop);
+        Get<SoundSource>().PlayVaried(audioPop, 1);
     }
 
     protected override void OnFrame()
@@ -62,7 +68,7 @@ public sealed class Waterball : Component, ITouchReceiver
         Owner.X -= DriftSpeed * TimeManager.deltaTime;
         ShowAge();
         if (timeToLive < VanishSeconds)
-            Get<Animator>().Trigger("end");
+            myAnim.Trigger("end");
         if (timeToLive < 0)
             Owner.Active = false;
     }
@@ -70,15 +76,8 @@ public sealed class Waterball : Component, ITouchReceiver
     private void ShowAge()
     {
         Owner.Scale = new Vector2(Maths.Lerp(1, LastScale, Age));
-        Get<Sprite>().Tint = Color.Lerp(Color.White, poisonousColor, Poison);
+        mySprite.Tint = Color.Lerp(Color.White, poisonousColor, Poison);
         waterParticle.Color = Color.Lerp(initialColor, poisonousColor, Poison);
-    }
-
-    private void Play(Sound? sound)
-    {
-        var source = Get<SoundSource>();
-        source.VaryPitch();
-        source.Play(sound, 1);
     }
 
     /// <summary>The droplets live for a second, in which they fly to just short of the wall.</summary>

@@ -101,6 +101,27 @@ public sealed class CaveTests
         }
     }
 
+    [Theory]
+    [InlineData("world3/obstacles/obstacles#Ruby", false)]
+    [InlineData("world3/obstacles/obstacles#Rock", false)]
+    [InlineData("pickups/magnet", true)]
+    public void AStalactiteShattersWhereItCouldNotBeJumped(string neighbour, bool sticks)
+    {
+        using var fight = QuietArena(PlayMode.Hell);
+        var (game, stalactite) = (fight.Game, Scenes.Find<Stalactite>()!);
+        stalactite.numberOfLandBeforeFall = 1;
+        game.Press(Key.Space);
+        game.RunUntil(() => stalactite.Owner.Parent is not null);
+        var beside = Content.Load<Template>(neighbour).Create(position: new Vector2(stalactite.Position.X - 2, -0.25f));
+        beside.SetParent(stalactite.Owner.Parent);
+
+        game.RunUntil(() => stalactite.landingDust.Active);
+        Assert.Equal(sticks, stalactite.Get<Collider>().IsLive);
+        beside.Remove();
+        game.RunUntil(() => stalactite.Owner.Parent is null);
+        Assert.True(stalactite.Get<Collider>().IsLive);
+    }
+
     private static BossFight QuietArena(int mode)
     {
         var fight = new BossFight(3, 2, mode);

@@ -10,10 +10,14 @@ public sealed class FirewallTests
         Assert.Null(Scenes.Find<Firewall>());
     }
 
-    [Fact]
-    public void OnHardItCreepsYieldsAUnitToATapAndKills()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnHardItCreepsYieldsAUnitToATapAndKills(bool withPad)
     {
         using var fight = new BossFight(2, 1, PlayMode.Hard);
+        if (withPad)
+            fight.Game.PlugInPad();
         var wall = Scenes.Find<Firewall>()!;
         fight.Game.RunUntil(() => wall.Position.X > CameraManager.cameraLeftPosition + 1.5f);
 
@@ -42,10 +46,15 @@ public sealed class FirewallTests
         var ball = wall.ballOfWater;
         fight.Game.RunUntil(() => !ball.IsLive);
         fight.Game.RunUntil(() => ball.IsLive);
-        fight.Game.RunFor(age * ball.hardLifeTime);
+        var tapTime = TimeManager.time + age * ball.hardLifeTime;
+        while (TimeManager.time < tapTime)
+            fight.Game.PointAt(Graphics.Camera.WorldToScreen(ball.Position));
 
         var before = wall.Position.X;
-        fight.Game.ClickAt(Graphics.Camera.WorldToScreen(ball.Position));
+        if (fight.Game.Pad is null)
+            fight.Game.ClickAt(Graphics.Camera.WorldToScreen(ball.Position));
+        else
+            fight.Game.Press(PadButton.RightTrigger);
         fight.Game.RunFor(Settling);
         return before + wall.hardMoveSpeed * Settling - wall.Position.X;
     }

@@ -1,13 +1,12 @@
 namespace Tilo.Game;
 
 /// <summary>On hell, the cave's roof cracks at each landing, until a stalactite falls and sticks in the hero's way.</summary>
-public sealed class Stalactite : Component
+public sealed partial class Stalactite : Component
 {
     private const float FallSpeed = 5;
 
     /// <summary>The x at which it passes the hero's height.</summary>
     private const float MeetingPoint = 10;
-    private const float SinkingDepth = 1.25f;
     private const float QuakeSeconds = 0.25f;
     private const float TremorSeconds = 1;
     private const float TremorPace = 15 * MathF.PI;
@@ -17,17 +16,13 @@ public sealed class Stalactite : Component
     /// <summary>The roof, which scrolls with <see cref="stalagmiteOriginal"/>.</summary>
     public required Sprite stalactiteBackground;
     public required Sprite stalagmiteOriginal;
-    public required SceneObject landingDust;
     public int numberOfLandBeforeFall = 1;
     public Sound? crackingSound;
     public float crackingVolume = 1;
-    public Sound? hittingSound;
-    public float hittingVolume = 1;
 
     /// <summary>The parachute's landing is free.</summary>
     private int countBeforeFall = -1;
     private float tremor;
-    private Routine? sinking;
 
     private Body myRb => Get<Body>();
 
@@ -46,23 +41,7 @@ public sealed class Stalactite : Component
         stalactiteBackground.OwnMaterial().TextureOffset = scrolled + new Vector2(tremor, 0);
     }
 
-    protected override void OnContactEnter(Contact contact)
-    {
-        if (contact.Layer != Layers.Ground || sinking is not null)
-            return;
-
-        // Clouds do not stop it, nor does a platform with nothing underneath.
-        var block = BlockSize.Of(contact.Other);
-        var floor = Physics.ColliderAt(Position.WithY(block.Y - SinkingDepth), Layers.Ground);
-        if (floor is not null && floor.Find<CloudBlock>() is null)
-            sinking = Run(BlockingFall(block));
-    }
-
-    protected override void OnLeftView()
-    {
-        Hoist(new Vector2(0, 2 * CameraManager.cameraUpPosition), Vector2.Zero);
-        Get<Sprite>().Picture = CosmeticDice.Pick(possibleSprite);
-    }
+    protected override void OnLeftView() => Hoist(new Vector2(0, 2 * CameraManager.cameraUpPosition), Vector2.Zero);
 
     private void ShakeMeteor()
     {
@@ -95,27 +74,14 @@ public sealed class Stalactite : Component
         Hoist(new Vector2(MeetingPoint + drift, top), new Vector2(-Hero.moveSpeed, -FallSpeed));
     }
 
-    /// <summary>Pulls it out of whatever it is stuck in.</summary>
+    /// <summary>Pulls it out of whatever it is stuck in, whole again and with a new look.</summary>
     private void Hoist(Vector2 position, Vector2 velocity)
     {
         sinking?.Stop();
         sinking = null;
         landingDust.Active = false;
+        SetWhole(true);
         Owner.SetParent(null);
         (Position, myRb.Velocity) = (position, velocity);
-    }
-
-    private IEnumerator<Wait> BlockingFall(SceneObject block)
-    {
-        Owner.SetParent(block);
-        myRb.Velocity = myRb.Velocity.WithX(0);
-        while (Owner.Y > block.Y - SinkingDepth)
-            yield return Wait.PhysicsStep;
-
-        myRb.Stop();
-        landingDust.Position = Position.WithY(MathF.Ceiling(block.Y));
-        landingDust.Active = true;
-        LevelCamera.ShakeScreen(2, QuakeSeconds);
-        Find<SoundSource>()?.PlayOneShot(hittingSound, hittingVolume);
     }
 }
