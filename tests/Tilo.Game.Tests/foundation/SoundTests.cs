@@ -80,17 +80,18 @@ public sealed class SoundTests : IDisposable
     public void TheAmbienceCallsFromTheBanksItHasWithSilenceBetween()
     {
         Level.Enabled = false;
+        var call = Content.Load<Sound>("world1/ambience#finch");
         var source = Place(new SoundSource(), new SFXBackground
         {
             minIntervalleCow = 0,
             maxIntervalleCow = 0,
-            birdBank = [Content.Load<Sound>("world1/ambience#finch")],
+            birdBank = [call],
             minIntervalleBird = 0,
             maxIntervalleBird = 0,
         });
 
-        // A chirp lasts 0.3 s, and half a second of quiet follows it.
-        Assert.Equal(5, CountSounds(source, seconds: 3.8f));
+        // Half a second of quiet follows each call.
+        Assert.Equal(5, CountSounds(source, seconds: 4.6f * (call.Length + 0.5f)));
     }
 
     [Fact]
