@@ -6,7 +6,7 @@ public sealed partial class Stalactite
     private const float SinkingDepth = 1.25f;
 
     /// <summary>The clear, level floor that a jump over it needs on either side.</summary>
-    private const int RunUp = 3;
+    private const int RunUp = 4;
     private const float Headroom = 3;
     private const float FloorMargin = 0.1f;
 
