@@ -28,5 +28,16 @@ public sealed class RasterLadderTests : IDisposable
         Assert.Equal("level 23", ladder.At(23));
     }
 
+    [Fact]
+    public void WhatKeepsGrowingIsNotMadeAtEveryLevel()
+    {
+        ladder.At(20);
+
+        for (var frame = 0; frame < 200; frame++)
+            ladder.Near(20 + frame / 15);
+
+        Assert.InRange(ladder.Levels.Count(), 2, 3);
+    }
+
     public void Dispose() => stage.Dispose();
 }

@@ -64,7 +64,7 @@ internal sealed class WindowedGame : IDisposable
     /// <summary>The mean garbage of a frame in which the player does nothing, once the screen has settled.</summary>
     public double IdleBytes()
     {
-        const int Frames = 180;
+        const int Frames = 400;
         for (var frame = 0; frame < Frames; frame++)
             Frame();
         return Enumerable.Range(0, Frames).Average(_ => Frame().Bytes);

@@ -8,9 +8,11 @@ internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T
     // How often a level is missed before it is made. What only pops up or shrinks away passes through sooner.
     private const int PatienceWhenBlurred = 3;
     private const int PatienceWhenTooFine = 60;
+    private const int MostPatience = 240;
 
     private readonly T?[] rungs = new T?[PictureRasters.HighestLevel + PictureRasters.LevelsPerDoubling];
     private readonly int[] misses = new int[PictureRasters.HighestLevel + 1];
+    private int patience = PatienceWhenBlurred;
 
     /// <summary>The levels that are ready.</summary>
     public IEnumerable<int> Levels => Enumerable.Range(0, rungs.Length).Where(level => rungs[level] is not null);
@@ -35,7 +37,7 @@ internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T
         if ((finer >= 0 ? rungs[finer] : Array.FindLast(rungs, static rung => rung is not null)) is not { } standIn)
             return At(level);
 
-        if (++misses[level] == (finer >= 0 ? PatienceWhenTooFine : PatienceWhenBlurred))
+        if (++misses[level] >= (finer >= 0 ? PatienceWhenTooFine : patience))
             MakeInBackground(level);
         return standIn;
     }
@@ -46,6 +48,7 @@ internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T
         T[] taken = [.. rungs.OfType<T>()];
         Array.Clear(rungs);
         Array.Clear(misses);
+        patience = PatienceWhenBlurred;
         return taken;
     }
 
@@ -60,5 +63,11 @@ internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T
         return null;
     }
 
-    private void MakeInBackground(int level) => Platform.RunInBackground(() => At(level));
+    private void MakeInBackground(int level)
+    {
+        misses[level] = int.MinValue;
+        // A flare that swells past the screen would otherwise be made anew at every level on its way.
+        patience = Math.Min(patience * 4, MostPatience);
+        Platform.RunInBackground(() => At(level));
+    }
 }
