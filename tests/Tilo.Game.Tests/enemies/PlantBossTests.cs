@@ -26,6 +26,29 @@ public sealed class PlantBossTests
         Assert.Empty(Scenes.FindAll<AttackObject>());
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void TheSignReadDuringHerEntranceLetsTheHeroGoBeforeSheStopsHim(int framesPerSecond)
+    {
+        using var game = new HeadlessGame { FramesPerSecond = framesPerSecond };
+        game.LoadSave();
+        game.StartWorld(5);
+        game.Step();
+        Level.SkipToBoss(0);
+        var pilot = new Autopilot(framesPerSecond);
+        game.RunUntil(
+            () =>
+            {
+                pilot.Drive();
+                return Boss is Enemy0501 { isStunned: true };
+            },
+            realSeconds: 60);
+
+        var sign = Assert.Single(Scenes.FindAll<PanelSwitch>(), sign => sign.Position.X > -8);
+        Assert.False(sign.darkScreen.Owner.Active);
+    }
+
     [Fact]
     public void AnIdleHeroIsEatenOnce()
     {

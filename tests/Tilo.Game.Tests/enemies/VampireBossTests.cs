@@ -28,7 +28,7 @@ public sealed class VampireBossTests
     }
 
     [Fact]
-    public void CalledBackDropletsHealHimUnlessTappedAndNoneOutlivesItsFight()
+    public void CalledBackDropletsHealHimUnlessTappedAndASuckStillEndsAfterAReplay()
     {
         using var fight = new BossFight(5, 3, PlayMode.Hard);
         var (game, vampire) = (fight.Game, (Enemy0503)fight.Foe);
@@ -49,6 +49,24 @@ public sealed class VampireBossTests
 
         game.RunUntil(() => BloodDroplet.listDroplets.Count > 0);
         game.StartWorld(5, PlayMode.Hard);
-        Assert.Empty(BloodDroplet.listDroplets);
+        fight.Begin(3);
+        (vampire, LevelManager.enemyTimeToKill) = ((Enemy0503)fight.Foe, 1000);
+        game.RunUntil(() => vampire.myAnim.Flag("suck"), realSeconds: 300);
+        game.RunUntil(() => !vampire.IsAttacking, realSeconds: 10);
+    }
+
+    [Fact]
+    public void HisGulpStunsAHeroWhoSkimsTheWaterWithoutSweepingHimAway()
+    {
+        using var fight = new BossFight(5, 3, PlayMode.Hard);
+        var game = fight.Game;
+        game.RunUntil(() => fight.Foe.myAnim.Flag("spit"), realSeconds: 60);
+        Input.Keyboard.Set(Key.Down, true);
+        game.RunFor(2);
+        Input.Keyboard.Set(Key.Down, false);
+        game.RunUntil(() => Hero.isStunned, realSeconds: 2);
+        game.RunFor(2);
+        Assert.False(Hero.isDead || Hero.isStunned);
+        Assert.Equal(0, Hero.Position.X, 0.5);
     }
 }

@@ -8,7 +8,10 @@ public static class Bellow
     /// <summary>On hard and hell, stuns a hero who stands on the ground in his usual place.</summary>
     public static void StunGroundedHero(float seconds)
     {
-        if (Level.GetCurrentDifficulty() > PlayMode.Normal && !Hero.isDead && Hero.IsGrounded() && Hero.Position.X < OutOfReachX)
-            Hero.ShakePlayer(seconds, disableTouch: true, slowPlayer: true, stunEffect: true);
+        if (Level.GetCurrentDifficulty() == PlayMode.Normal || Hero.isDead || !Hero.IsGrounded() || Hero.Position.X >= OutOfReachX)
+            return;
+
+        // At the speed of a flight, losing ground would sweep him out of the view before he came round.
+        Hero.ShakePlayer(seconds, disableTouch: true, slowPlayer: !Hero.isFlying, stunEffect: true);
     }
 }

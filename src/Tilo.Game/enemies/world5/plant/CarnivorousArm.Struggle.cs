@@ -32,17 +32,17 @@ public sealed partial class CarnivorousArm
     private bool heroTryingToEscape;
     private float greaseTimeLeft;
 
-    public float pushingSpeed => ByMode(normalPushingSpeed, hardPushingSpeed, hellPushingSpeed);
-
-    public float pullingSpeed => ByMode(normalPullingSpeed, hardPullingSpeed, hellPullingSpeed);
-
-    public bool canMove => greaseTimeLeft <= 0;
-
     /// <summary>The vine that the claw is caught in, if any.</summary>
     public Collider? Entanglement => Physics.OverlapCircle(Position, Get<CircleCollider>().Radius, layerEnemyDrop);
 
     /// <summary>From 0 where the lift ends to 1 at the mouth.</summary>
     public float Closeness => heroHeighted ? Maths.InverseLerp(startSize, BiteDistance, DistanceToBoss) : 0;
+
+    private float pushingSpeed => ByMode(normalPushingSpeed, hardPushingSpeed, hellPushingSpeed);
+
+    private float pullingSpeed => ByMode(normalPullingSpeed, hardPullingSpeed, hellPullingSpeed);
+
+    private bool canMove => greaseTimeLeft <= 0;
 
     /// <summary>Greases the hero.</summary>
     public void StopMove()

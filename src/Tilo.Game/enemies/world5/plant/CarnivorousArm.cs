@@ -117,15 +117,14 @@ public sealed partial class CarnivorousArm : Grabber
 
     private IEnumerator<Wait> DropArm()
     {
-        var (start, wayHome) = (Position, BossPosition.X - Position.X);
-        var end = new Vector2(start.X + Maths.Lerp(wayHome - WeakDropDistance, HealthyDropShare * wayHome, boss.HealthRatio), 0);
-        for (var elapsed = 0f; elapsed < DropSeconds;)
+        var start = Position;
+        var healthyEnd = Maths.Lerp(start.X, BossPosition.X, HealthyDropShare);
+        var end = new Vector2(Maths.Lerp(BossPosition.X - WeakDropDistance, healthyEnd, boss.HealthRatio), 0);
+        return _StaticFunction.OverGameSeconds(DropSeconds, share =>
         {
-            yield return Wait.Frame;
-            elapsed += TimeManager.deltaTime;
-            Position = Maths.Lerp(start, end, elapsed / DropSeconds);
+            Position = Maths.Lerp(start, end, share);
             StretchToBoss();
-        }
+        });
     }
 
     private void Play(Sound? sound, float volume)

@@ -1,3 +1,5 @@
+using static Tilo.Game._StaticFunction;
+
 namespace Tilo.Game;
 
 /// <summary>
@@ -8,12 +10,10 @@ public sealed class Enemy0501 : Enemy
 {
     private const float MouthHeight = 2.5f;
     private const float BlinkingSeconds = 2;
+    private const float BrakingLag = 0.33f;
 
     /// <summary>How far under <see cref="Character.maxHeight"/> a seed thrown from the ground would turn.</summary>
     private const float ArcHeadroom = 3;
-
-    /// <summary>Seeds are thrown this many escape taps beyond the hero.</summary>
-    private const float TapsOfLead = 2;
 
     public required CarnivorousArm arm;
     public required Sprite stunnedSFX;
@@ -53,7 +53,7 @@ public sealed class Enemy0501 : Enemy
         if (!IsFightOn || Arena.Launch<Body>(Dice.Pick(listSeeds), Position + new Vector2(0, MouthHeight)) is not { } seed)
             return;
 
-        var range = Vector2.Distance(Position, Hero.Position) + TapsOfLead * arm.pushingSpeed;
+        var range = Vector2.Distance(Position, Hero.Position);
         var angle = MathF.Atan(4 * (maxHeight - ArcHeadroom) / range);
         var speed = MathF.Sqrt(-Physics.Gravity.Y * seed.GravityScale * range / MathF.Sin(2 * angle));
         seed.Velocity = speed * new Vector2(-MathF.Cos(angle), MathF.Sin(angle));
@@ -127,21 +127,15 @@ public sealed class Enemy0501 : Enemy
     private static IEnumerator<Wait> ReboostPlayer()
     {
         var speed = Hero.initialMoveSpeed * Hero.speedRatio / 100;
-        var seconds = Level.enemySpawnDelay / 2;
-        for (var elapsed = 0f; elapsed < seconds; elapsed += TimeManager.deltaTime)
-        {
-            Hero.moveSpeed = speed * elapsed / seconds;
-            yield return Wait.Frame;
-        }
-
-        Hero.moveSpeed = speed;
+        yield return Wait.For(OverGameSeconds(Level.enemySpawnDelay / 2, share => Hero.moveSpeed = speed * share));
         LevelManager.SpeedBoost(Level.speedBoostRatioStory);
     }
 
+    /// <summary>He runs on for a while, and then stops within half an entrance.</summary>
     private void SlowHeroDown()
     {
         var entrance = Level.enemySpawnDelay;
-        Hero.moveSpeed = Maths.Lerp(currentHeroSpeed, 0, lerpBeforeFight / (0.5f * entrance) - 0.33f * entrance);
+        Hero.moveSpeed = Maths.Lerp(currentHeroSpeed, 0, 2 * lerpBeforeFight / entrance - BrakingLag * entrance);
     }
 
     /// <summary>The stars blink faster and faster as the stun runs out.</summary>

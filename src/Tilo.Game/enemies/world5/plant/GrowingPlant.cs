@@ -1,3 +1,5 @@
+using static Tilo.Game._StaticFunction;
+
 namespace Tilo.Game;
 
 /// <summary>A vine that grows into the way of the plant's arm. A click sinks it for a while.</summary>
@@ -54,7 +56,7 @@ public sealed class GrowingPlant : Component, IPressable
     protected override void OnActivate()
     {
         (Height, reduction, stopGrowingTime) = (SproutHeight, false, stopGrowingDuration / 2);
-        maxHeight = CameraManager.cameraUpPosition - Dice.Range(1, 2.5f);
+        maxHeight = Seed.DrawFullHeight();
     }
 
     protected override void OnFrame()
@@ -83,13 +85,8 @@ public sealed class GrowingPlant : Component, IPressable
     {
         reduction = true;
         Get<Animator>().Trigger("dead");
-        var currentHeight = Height;
-        for (var elapsed = 0f; elapsed < timeToReduce; elapsed += 2 * TimeManager.deltaTime)
-        {
-            Height = Maths.Lerp(currentHeight, SproutHeight, elapsed / timeToReduce);
-            yield return Wait.Frame;
-        }
-
+        var grown = Height;
+        yield return Wait.For(OverGameSeconds(timeToReduce / 2, share => Height = Maths.Lerp(grown, SproutHeight, share)));
         Owner.Active = false;
     }
 }

@@ -34,6 +34,9 @@ public sealed class Seed : AttackObject
     /// <summary>Brings something up out of the ground under a point.</summary>
     public static void Sprout(Template template, Vector2 over) => Arena.Launch(template, over.WithY(SoilHeight));
 
+    /// <summary>How tall a vine or a fire gets: nearly to the top of the view.</summary>
+    public static float DrawFullHeight() => CameraManager.cameraUpPosition - Dice.Range(1, 2.5f);
+
     public void BreakSeed()
     {
         if (hasExploded)

@@ -15,7 +15,7 @@ public sealed class SeedFire : AttackObject
     protected override void OnActivate()
     {
         (age, Owner.Scale) = (0, Vector2.One);
-        fullScale = (CameraManager.cameraUpPosition - Dice.Range(1, 2.5f)) / Get<Sprite>().Size.Y;
+        fullScale = Seed.DrawFullHeight() / Get<Sprite>().Size.Y;
     }
 
     protected override void OnFrame()

@@ -45,14 +45,14 @@ public sealed partial class Enemy0503
 
     private IEnumerator<Wait> BloodSplit(bool travelInEnd)
     {
-        yield return Wait.For(FlyTo(OnSlide(0), timeToPositionStart));
+        yield return FlyTo(OnSlide(0), timeToPositionStart);
         myAnim.Set("spit", true);
         Hush();
 
         var stretches = ByMode(normalNumberOfSplits, hardNumberOfSplits, hellNumberOfSplits) + 1;
         for (var stretch = 1; stretch <= stretches; stretch++)
         {
-            yield return Wait.For(FlyTo(OnSlide((float)stretch / stretches), timeToSplit / stretches));
+            yield return FlyTo(OnSlide((float)stretch / stretches), timeToSplit / stretches);
             if (stretch < stretches)
                 SpitFan();
         }
@@ -78,7 +78,7 @@ public sealed partial class Enemy0503
     private IEnumerator<Wait> BloodSuck()
     {
         yield return Wait.For(BloodSplit(travelInEnd: false));
-        yield return Wait.For(FlyTo(OnSlide(0.5f), timeToGoMid));
+        yield return FlyTo(OnSlide(0.5f), timeToGoMid);
 
         myAnim.Set("suck", true);
         Hush();

@@ -1,3 +1,5 @@
+using static Tilo.Game._StaticFunction;
+
 namespace Tilo.Game;
 
 // The screen rush: dashes from one edge of the view to the other and back, dropping bombs.
@@ -28,7 +30,7 @@ public sealed partial class Enemy0503
 
     private IEnumerator<Wait> ScreenRush(int numberOfRound, bool withBombs)
     {
-        yield return Wait.For(FlyTo(Position.WithX(rightSideScreen), timeToPositionStart));
+        yield return FlyTo(Position.WithX(rightSideScreen), timeToPositionStart);
         for (var dash = 0; dash < 2 * numberOfRound; dash++)
         {
             var isLeftwards = dash % 2 == 0;
@@ -80,15 +82,10 @@ public sealed partial class Enemy0503
         return WaitGameSeconds(seconds);
     }
 
-    private IEnumerator<Wait> FlyTo(Vector2 target, float seconds)
+    private Wait FlyTo(Vector2 target, float seconds)
     {
         var start = Position;
-        for (var elapsed = 0f; elapsed < seconds && start != target;)
-        {
-            yield return Wait.Frame;
-            elapsed += TimeManager.deltaTime;
-            Position = Maths.Lerp(start, target, elapsed / seconds);
-        }
+        return Wait.For(OverGameSeconds(start == target ? 0 : seconds, share => Position = Maths.Lerp(start, target, share)));
     }
 
     private void Hush()
