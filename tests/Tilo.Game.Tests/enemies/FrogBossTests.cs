@@ -70,6 +70,38 @@ public sealed class FrogBossTests
         Assert.Empty(Scenes.FindAll<AmberFly>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFlightThatBeginsOrEndsAtItsSignLeavesTheHeroHisSpeed(bool beginsThere)
+    {
+        using var game = new HeadlessGame();
+        game.StartWorld(5);
+        game.Step();
+        Level.SkipToBoss(1);
+        var pilot = new Autopilot(game.FramesPerSecond);
+        void PlayUntil(Func<bool> condition) => game.RunUntil(() =>
+        {
+            pilot.Drive();
+            return condition();
+        });
+
+        PlayUntil(() => Level.enemyToSpawn && Scenes.FindAll<PanelSwitch>().Exists(sign => sign.Position.X is > 5 and < 7));
+        var speed = Hero.moveSpeed;
+        if (!beginsThere)
+            Hero.Fly();
+        game.RunUntil(() => Hero.moveSpeed < speed / 2);
+        if (beginsThere)
+            Hero.Fly();
+        else
+            Hero.Land();
+
+        PlayUntil(() => Hero.HeldSpeed is null);
+        if (beginsThere)
+            Hero.Land();
+        Assert.Equal(speed, Hero.moveSpeed, 0.01);
+    }
+
     private static void GetCaught(HeadlessGame game, Enemy0502 frog)
     {
         Mud.mud!.ActivateNormalJump(10);

@@ -37,6 +37,24 @@ public sealed partial class PlayerController
     /// <summary>In flight he hovers and follows the finger's height, where he would otherwise sink unless it is held.</summary>
     public bool zeroGravFlying { get; set; }
 
+    /// <summary>While a sign brakes him, the speed that he will go back to.</summary>
+    public float? HeldSpeed { get; set; }
+
+    /// <summary>His speed when nothing brakes him. A flight may begin or end in front of a sign, and must build on this.</summary>
+    public float CruisingSpeed
+    {
+        get => HeldSpeed ?? moveSpeed;
+        private set
+        {
+            if (HeldSpeed is null)
+                moveSpeed = value;
+            else
+                HeldSpeed = value;
+        }
+    }
+
+    public float UsualGravityScale => !isFlying ? JumpGravityScale : zeroGravFlying ? 0 : FlightGravityScale;
+
     /// <summary>Opens or stows the parachute. Either way he has no jump until he lands.</summary>
     public void ActiveParachute(bool active)
     {
@@ -51,9 +69,9 @@ public sealed partial class PlayerController
         if (!isFlying)
             TakeOff();
 
-        myRb.GravityScale = zeroGravFlying ? 0 : FlightGravityScale;
-        jumpHeight = 0;
         isFlying = true;
+        myRb.GravityScale = UsualGravityScale;
+        jumpHeight = 0;
         myAnim.Set("flying", true);
         myAnim.Trigger("parachute");
     }
@@ -85,7 +103,7 @@ public sealed partial class PlayerController
                 flySpeedBonusLastWish += flySpeedCoeffBonusLastWish;
         }
 
-        flightSpeed = moveSpeed * (flySpeedCoeff + flySpeedBonusLastWish);
+        flightSpeed = CruisingSpeed * (flySpeedCoeff + flySpeedBonusLastWish);
         speedUp = Run(ChangeSpeed(flightSpeed, SpeedUpSeconds));
     }
 
@@ -94,22 +112,22 @@ public sealed partial class PlayerController
         if (speedUp is { IsRunning: true })
         {
             speedUp.Stop();
-            moveSpeed = flightSpeed;
+            CruisingSpeed = flightSpeed;
         }
 
-        moveSpeed /= flySpeedCoeff + flySpeedBonusLastWish;
+        CruisingSpeed /= flySpeedCoeff + flySpeedBonusLastWish;
     }
 
     private IEnumerator<Wait> ChangeSpeed(float newSpeed, float delay)
     {
-        var startSpeed = moveSpeed;
+        var startSpeed = CruisingSpeed;
         for (var progress = TimeManager.deltaTime / delay; progress < 1; progress += TimeManager.deltaTime / delay)
         {
-            moveSpeed = float.Lerp(startSpeed, newSpeed, progress);
+            CruisingSpeed = float.Lerp(startSpeed, newSpeed, progress);
             yield return Wait.Frame;
         }
 
-        moveSpeed = newSpeed;
+        CruisingSpeed = newSpeed;
     }
 
     private void SteerFlight()

@@ -70,7 +70,7 @@ public sealed class Enemy0501 : Enemy
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        currentHeroSpeed = Hero.moveSpeed;
+        currentHeroSpeed = Hero.CruisingSpeed;
     }
 
     protected override void OnFrame()

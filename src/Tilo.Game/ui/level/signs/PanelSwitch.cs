@@ -12,8 +12,8 @@ public sealed partial class PanelSwitch : Component
     public float distanceToStop = 4.5f;
 
     private Phase phase;
-    private float playerInitialSpeed;
     private float playerInitialGravity;
+    private bool heroWasFlying;
 
     private enum Phase
     {
@@ -61,7 +61,8 @@ public sealed partial class PanelSwitch : Component
     private void TakeOver()
     {
         phase = Phase.Slowing;
-        playerInitialSpeed = Hero.moveSpeed;
+        Hero.HeldSpeed = Hero.CruisingSpeed;
+        heroWasFlying = Hero.isFlying;
         playerInitialGravity = Hero.myRb.GravityScale;
         Hero.SwitchTouch(false);
         PopDarkScreen();
@@ -71,7 +72,7 @@ public sealed partial class PanelSwitch : Component
     {
         var progress = Maths.InverseLerp(distanceToSlow, distanceToStop, Lead);
         Hero.myRb.GravityScale = HeavyGravity;
-        Hero.moveSpeed = Maths.Lerp(playerInitialSpeed, 0, progress);
+        Hero.moveSpeed = Maths.Lerp(Hero.CruisingSpeed, 0, progress);
         UpdateScreenColor(progress);
         if (Hero.moveSpeed >= StandingSpeed)
             return;
@@ -114,14 +115,14 @@ public sealed partial class PanelSwitch : Component
     private void SpeedUp()
     {
         var progress = Maths.InverseLerp(distanceToStop, 2 * distanceToStop - distanceToSlow, Lead);
-        Hero.moveSpeed = Maths.Lerp(RestartSpeed, playerInitialSpeed, progress);
+        Hero.moveSpeed = Maths.Lerp(RestartSpeed, Hero.CruisingSpeed, progress);
         UpdateScreenColor(1 - progress);
-        if (Hero.moveSpeed <= playerInitialSpeed - SpeedTolerance)
+        if (Hero.moveSpeed <= Hero.CruisingSpeed - SpeedTolerance)
             return;
 
         phase = Phase.Waiting;
-        Hero.moveSpeed = playerInitialSpeed;
-        Hero.myRb.GravityScale = playerInitialGravity;
+        (Hero.moveSpeed, Hero.HeldSpeed) = (Hero.CruisingSpeed, null);
+        Hero.myRb.GravityScale = Hero.isFlying == heroWasFlying ? playerInitialGravity : Hero.UsualGravityScale;
         darkScreen.Owner.Active = false;
         Hud.ToggleStandardUI(true);
         MarkSeen();
