@@ -38,7 +38,9 @@ public sealed class Track(Collider collider, int id)
 
     public void See(int now, float tickSeconds, float scroll)
     {
-        var position = collider.Owner.DrawMatrix.Translation;
+        // The deadly edges of the view shake with it, but are going nowhere.
+        var ridesCamera = collider.Owner.Parent == LevelCamera.Owner;
+        var position = ridesCamera ? collider.Owner.LocalPosition : collider.Owner.DrawMatrix.Translation;
         if (LastSeen != now - 1 || (path.Count > 0 && Vector2.Distance(position, path[^1]) > LongestStep))
             Forget();
         if (path.Count == Memory)
