@@ -8,7 +8,8 @@ public static class Bellow
     /// <summary>On hard and hell, stuns a hero who stands on the ground in his usual place.</summary>
     public static void StunGroundedHero(float seconds)
     {
-        if (Level.GetCurrentDifficulty() == PlayMode.Normal || Hero.isDead || !Hero.IsGrounded() || Hero.Position.X >= OutOfReachX)
+        var isInReach = !Hero.isDead && Hero.IsGrounded() && Hero.Position.X < OutOfReachX;
+        if (!isInReach || Level.GetCurrentDifficulty() == PlayMode.Normal)
             return;
 
         // At the speed of a flight, losing ground would sweep him out of the view before he came round.

@@ -40,7 +40,7 @@ public sealed partial class PlayerController
     /// <summary>While a sign brakes him, the speed that he will go back to.</summary>
     public float? HeldSpeed { get; set; }
 
-    /// <summary>His speed when nothing brakes him. A flight may begin or end in front of a sign, and must build on this.</summary>
+    /// <summary>His speed when nothing brakes him, on which a flight builds even in front of a sign.</summary>
     public float CruisingSpeed
     {
         get => HeldSpeed ?? moveSpeed;
