@@ -28,6 +28,13 @@ public abstract partial class Enemy
         return Wait.Frame;
     }
 
+    /// <summary>Waits so many game seconds, and puts the next attack off by as much.</summary>
+    protected Wait Linger(float seconds)
+    {
+        timeToFire += seconds;
+        return WaitGameSeconds(seconds);
+    }
+
     /// <summary>Moves an object to a point in so many game seconds, easing in and out, while the attack clock is held.</summary>
     protected IEnumerator<Wait> Glide(SceneObject mover, Vector2 to, float seconds)
     {

@@ -63,12 +63,6 @@ public sealed partial class Enemy0301
         myAnim.Set("stopped", false);
     }
 
-    private Wait Linger(float seconds)
-    {
-        timeToFire += seconds;
-        return WaitGameSeconds(seconds);
-    }
-
     /// <summary>One frame's way along the thread.</summary>
     private Wait Climb(float speed)
     {

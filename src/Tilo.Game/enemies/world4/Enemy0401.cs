@@ -69,8 +69,7 @@ public sealed class Enemy0401 : Enemy
         myAnim.Trigger("warpingHero");
         particleAspiration.Active = isWarping = true;
         myAudio?.PlaySpecificSound(warpingSound, warpingVolume, changePitch: true);
-        timeToFire += InhaleSeconds;
-        yield return WaitGameSeconds(InhaleSeconds);
+        yield return Linger(InhaleSeconds);
         yield return Wait.For(PullHero());
 
         particleAspiration.Active = isWarping = false;

@@ -21,13 +21,13 @@ public sealed partial class Enemy0402
         isCharging = true;
         myAnim.Set("charging", true);
         myAnim.Set("chargingUp", chargingUp);
-        yield return Pause(ChargeBeat);
+        yield return Linger(ChargeBeat);
 
         var home = Owner.X;
-        yield return Wait.For(Slide(Owner, Hero.Owner.X + (chargingUp ? CalmGap : 0), chargingInDelay * Pace));
+        yield return Slide(Owner, Hero.Owner.X + (chargingUp ? CalmGap : 0), chargingInDelay * Pace);
         if (!chargingUp)
-            yield return Pause(ChargeBeat);
-        yield return Wait.For(Slide(Owner, home, chargingOutDelay * Pace));
+            yield return Linger(ChargeBeat);
+        yield return Slide(Owner, home, chargingOutDelay * Pace);
 
         isCharging = false;
         myAnim.Set("charging", false);

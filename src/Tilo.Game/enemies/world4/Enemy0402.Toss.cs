@@ -69,12 +69,12 @@ public sealed partial class Enemy0402
         yield return Wait.For(ReadyClaw("start", ClawGrowSeconds));
         if (carapacePoints > 0)
             StartSong();
-        yield return Pause(ClawAimSeconds);
-        yield return Wait.For(Slide(smallClaw, CameraManager.cameraLeftPosition + ClawTurnMargin, clawTossToPlayerDelay * Pace));
+        yield return Linger(ClawAimSeconds);
+        yield return Slide(smallClaw, CameraManager.cameraLeftPosition + ClawTurnMargin, clawTossToPlayerDelay * Pace);
 
         yield return Wait.For(ReadyClaw("explosion", ClawTurnSeconds));
-        yield return Pause(ClawAimSeconds);
-        yield return Wait.For(Slide(smallClaw, home, clawTossToBossDelay * Pace));
+        yield return Linger(ClawAimSeconds);
+        yield return Slide(smallClaw, home, clawTossToBossDelay * Pace);
 
         if (IsSinging)
             Run(EndBubble());
@@ -86,7 +86,7 @@ public sealed partial class Enemy0402
     {
         smallClaw.Get<Animator>().Trigger(trigger);
         smallClaw.Scale = new Vector2(SmallClawScale);
-        yield return Pause(seconds);
+        yield return Linger(seconds);
         smallClaw.Scale = Vector2.One;
     }
 

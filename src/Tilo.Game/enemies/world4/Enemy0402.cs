@@ -105,7 +105,7 @@ public sealed partial class Enemy0402 : Enemy
         ClueCounter = ClueSpent;
         Level.soundVolumeInit = mainMusicVolume;
         smallClaw.Active = bubbleToCharge.Active = false;
-        mySprite.Tint = Color.White;
+        CalmDown();
         myAnim.Trigger("dead");
         LieOnGround();
     }
@@ -150,22 +150,5 @@ public sealed partial class Enemy0402 : Enemy
         _StaticFunction.SleepGame(50);
     }
 
-    /// <summary>Eases an object sideways, and holds the attack clock meanwhile. Its height is left alone.</summary>
-    private IEnumerator<Wait> Slide(SceneObject mover, float to, float seconds)
-    {
-        var from = mover.X;
-        for (var elapsed = 0f; elapsed < seconds; elapsed += TimeManager.deltaTime)
-        {
-            mover.X = Maths.Lerp(from, to, Maths.Ease(elapsed / seconds));
-            yield return HoldAttackClock();
-        }
-
-        mover.X = to;
-    }
-
-    private Wait Pause(float seconds)
-    {
-        timeToFire += seconds;
-        return WaitGameSeconds(seconds);
-    }
+    private Wait Slide(SceneObject mover, float x, float seconds) => Wait.For(Glide(mover, mover.Position.WithX(x), seconds));
 }

@@ -128,8 +128,7 @@ public sealed partial class Enemy0403 : Enemy
     private IEnumerator<Wait> PoisoningDart()
     {
         (isPoisoning, poisoningPosition) = (true, Position);
-        timeToFire += VolleyWindUp;
-        yield return WaitGameSeconds(VolleyWindUp);
+        yield return Linger(VolleyWindUp);
 
         var numberDart = ByMode(normalNumberDart, hardNumberDart, hellNumberDart);
         for (var i = 0; i < numberDart; i++)
