@@ -44,14 +44,9 @@ public sealed class AftermathTests
     public void AReplayAfterDyingInAFightStartsCleanAndMeetsTheBossAgain(int world, int rank)
     {
         using var fight = new BossFight(world, rank, PlayMode.Hell);
-        var (game, firstTry) = (fight.Game, Level);
         fight.PlayedByTheAutopilot(Elapsed(7));
-        game.LoseRun();
-        new Wayfinder(game).Persist(() => Level != firstTry, () =>
-        {
-            if (!game.TryUse(nameof(UIManager.Rejouer_Yes_Click), nameof(UIManager.Rejouer_Click)))
-                game.ClickAt(Graphics.Screen.Size / 2);
-        });
+        fight.Game.LoseRun();
+        fight.Replay();
 
         Assert.Empty(Scenes.FindAll<AttackObject>());
         Assert.Equal((-10, 1, TimeManager.RunningScale), (Physics.Gravity.Y, Audio.Music.PitchShift, Clock.Scale));

@@ -72,7 +72,15 @@ public sealed class CrabTests
     [Fact]
     public void AfterThreeDeathsItsClueButtonPausesAndExplains()
     {
-        using var fight = new BossFight(4, 2, prepare: () => Data.clue0402 = 3);
+        using var fight = new BossFight(4, 2);
+        for (var deaths = 0; deaths < 3; deaths++)
+        {
+            Assert.False(fight.Game.IsShown("Display/Clue"));
+            Hero.healthPoint = 1;
+            fight.Game.RunUntil(() => Hero.isDead);
+            fight.Replay();
+            fight.Begin(2);
+        }
 
         fight.Game.Click("Display/Clue");
 
