@@ -3,8 +3,8 @@ namespace Tilo.Engine;
 /// <summary>Covers the view in its tint, but for two soft pools of light. Places and sizes are fractions of the view.</summary>
 public sealed class Darkness : Drawable
 {
-    private const int Columns = 96;
-    private const int Rows = 54;
+    private const int Columns = 64;
+    private const int Rows = 36;
 
     private float[]? shades;
 
@@ -65,6 +65,9 @@ public sealed class Darkness : Drawable
             next = column + 1;
             while (next < Columns && IsEven(lower, column, next) && IsEven(upper, column, next))
                 next++;
+
+            if (lower[column] + lower[next] + upper[column] + upper[next] == 0)
+                continue;
 
             var (left, right) = (view.Left + column * cell.X, view.Left + next * cell.X);
             painter.FillQuad(
