@@ -16,6 +16,8 @@ internal sealed unsafe class Speakers : IDisposable
     {
         mixer = new GCHandle<Mixer>(source);
         Open();
+        if (stream is null)
+            Log.Warning($"no sound device: {SDL_GetError()}");
     }
 
     /// <summary>
@@ -31,9 +33,7 @@ internal sealed unsafe class Speakers : IDisposable
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, handle);
 
-        if (stream is null)
-            Log.Warning($"no sound device: {SDL_GetError()}");
-        else
+        if (stream is not null)
             SDL_ResumeAudioStreamDevice(stream);
     }
 

@@ -79,7 +79,8 @@ public sealed partial class ContentLibrary(IFolder folder)
     {
         try
         {
-            var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MostWorkers) };
+            var options =
+                new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MostWorkers) };
             Parallel.ForEach(items, options, work);
         }
         catch (AggregateException failures)

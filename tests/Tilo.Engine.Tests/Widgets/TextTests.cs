@@ -15,9 +15,11 @@ public sealed class TextTests : WidgetStage
     public void LinesBreakWhereAReaderExpects(string text, string expected)
     {
         var layout = new TextLayout();
-        layout.Set(text, new TextStyle(new Vector2(85, 500), 20, 0, 1, default, Wrap: true, Tags: true, PreferChinese: false), Ui.Fonts);
+        layout.Set(
+            text, new TextStyle(new Vector2(85, 500), 20, 0, 1, default, Wrap: true, Tags: true, PreferChinese: false), Ui.Fonts);
 
-        var lines = layout.Lines.Select(line => string.Concat(layout.Letters[line.Start..line.End].Select(l => (char)l.Character)));
+        var lines =
+            layout.Lines.Select(line => string.Concat(layout.Letters[line.Start..line.End].Select(l => (char)l.Character)));
         Assert.Equal(expected, string.Join('|', lines));
     }
 

@@ -15,7 +15,8 @@ public sealed class Campaign
     /// <summary>Beats every world on each difficulty up to <paramref name="lastMode"/>.</summary>
     public Campaign(HeadlessGame game, int lastMode)
     {
-        goals = [.. from mode in Enumerable.Range(0, lastMode + 1) from world in Enumerable.Range(1, TiloGame.WorldCount) select (world, mode)];
+        var worlds = Enumerable.Range(1, TiloGame.WorldCount);
+        goals = [.. from mode in Enumerable.Range(0, lastMode + 1) from world in worlds select (world, mode)];
         this.game = game;
         way = new Wayfinder(game);
         shopper = new Shopper(game, way);
@@ -35,7 +36,8 @@ public sealed class Campaign
         way.Persist(() => !Wayfinder.IsInMenu, () => way.Acknowledge());
 
         var pilot = new Autopilot(game.FramesPerSecond);
-        var run = new CampaignRun(Data.currentLevel, Data.currentDifficulty, Progress.level, Talents.spendPoint, Gear.weapon, pilot.Log);
+        var run = new CampaignRun(
+            Data.currentLevel, Data.currentDifficulty, Progress.level, Talents.spendPoint, Gear.weapon, pilot.Log);
         game.RunUntil(
             () =>
             {

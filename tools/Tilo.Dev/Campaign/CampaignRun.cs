@@ -13,7 +13,8 @@ public sealed record CampaignRun(int World, int Mode, int PlayerLevel, int Talen
 
     public override string ToString() =>
         $"world {World} {ModeNames[Mode],-6} level {PlayerLevel,2}, {TalentPoints,3} points, weapon {Weapon,3}: " +
-        $"{Log.Wounds.Sum(wound => wound.Damage),3} damage, {string.Join('/', Log.Fights.Select(fight => $"{100 * ShareOfLimit(fight):0}"))} % " +
+        $"{Log.Wounds.Sum(wound => wound.Damage),3} damage, " +
+        $"{string.Join('/', Log.Fights.Select(fight => $"{100 * ShareOfLimit(fight):0}"))} % " +
         $"of the time, {Log.Death?.ToString() ?? "won"}";
 
     private static float ShareOfLimit(Fight fight) => fight.Seconds / fight.TimeLimit;

@@ -10,7 +10,8 @@ public sealed class CampaignVerb : Verb
     private static readonly string[] Modes = ["normal", "hard", "hell"];
 
     private readonly Option<int> seed = CommonOptions.Seed();
-    private readonly Option<string> through = new("--through") { Description = "The last difficulty", DefaultValueFactory = _ => Modes[0] };
+    private readonly Option<string> through =
+        new("--through") { Description = "The last difficulty", DefaultValueFactory = _ => Modes[0] };
 
     public CampaignVerb()
         : base("campaign", "The autopilot plays from an empty save, through the menus, to the last ending.")

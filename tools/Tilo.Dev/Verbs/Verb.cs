@@ -21,7 +21,7 @@ public abstract class Verb : System.CommandLine.Command
         }
         catch (Exception fault)
         {
-            Console.Error.WriteLine(fault is ContentException or IOException or InvalidDataException ? fault.Message : fault);
+            Console.Error.WriteLine(fault is ContentException or IOException ? fault.Message : fault);
             result = (false, new { Errors = 1 });
         }
 

@@ -3,7 +3,11 @@ namespace Tilo.Game.Tests;
 public sealed class EndScreenTests : InterfaceTest
 {
     private static string[] OfferedExits =>
-        [.. Hud.endUI.Children.ToArray().Where(child => child.Active && child.Find<Button>() is not null).Select(child => child.Name)];
+    [
+        .. Hud.endUI.Children.ToArray()
+            .Where(child => child.Active && child.Find<Button>() is not null)
+            .Select(child => child.Name),
+    ];
 
     [Theory]
     [InlineData(0, false)]

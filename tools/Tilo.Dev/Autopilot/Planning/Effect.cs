@@ -22,8 +22,5 @@ public readonly record struct Effect(EffectKind Kind, float Cost = 0, float Drag
     /// <summary>Taken when that is safe.</summary>
     public static Effect Wanted => new(EffectKind.Touch, -Costs.Nuisance);
 
-    /// <summary>Worth a hit.</summary>
-    public static Effect Needed => new(EffectKind.Touch, -2 * Costs.Hit);
-
     public bool Hurts => Cost >= Costs.Hit || Kind is EffectKind.Deadly or EffectKind.Spring;
 }

@@ -48,7 +48,8 @@ public sealed class DragonGravityBall : Component
         if (Hero.isDead || TimeManager.paused)
             return;
 
-        Position = basePosition + (FloatRadius * new Vector2(MathF.Cos(1.25f * timeToOscillate), MathF.Sin(1.75f * timeToOscillate)));
+        Position =
+            basePosition + (FloatRadius * new Vector2(MathF.Cos(1.25f * timeToOscillate), MathF.Sin(1.75f * timeToOscillate)));
         timeToOscillate += TimeManager.deltaTime;
     }
 
@@ -73,6 +74,7 @@ public sealed class DragonGravityBall : Component
     private Wait Resize(float scale, float seconds)
     {
         var from = Owner.Scale;
-        return Wait.For(_StaticFunction.OverGameSeconds(seconds, share => Owner.Scale = Maths.Lerp(from, new Vector2(scale), share)));
+        return Wait.For(
+            _StaticFunction.OverGameSeconds(seconds, share => Owner.Scale = Maths.Lerp(from, new Vector2(scale), share)));
     }
 }

@@ -107,7 +107,8 @@ public sealed partial class DragonHead
         isBreathing = false;
     }
 
-    private IEnumerator<Wait> ThunderBreathing(float timeToGo) => Breathe(thunderBreath, timeToGo, angle: 0, thunderDeltaPosition);
+    private IEnumerator<Wait> ThunderBreathing(float timeToGo) =>
+        Breathe(thunderBreath, timeToGo, angle: 0, thunderDeltaPosition);
 
     private IEnumerator<Wait> Breathe(DragonBreath breath, float timeToGo, float angle, float sweep)
     {

@@ -56,6 +56,7 @@ public sealed class YetiTactic : Tactic<Enemy0601>
         var seconds = MathF.Max(0, ball.Position.Y - LandingHeight) / -fall.Y;
         var scroll = new Vector2(-Scaled(Hero.moveSpeed), 0);
         var place = new Vector2(ball.Position.X + ((fall.X - scroll.X) * seconds), 0);
-        Expect(Wading(ball), Rect.Around(place, new Vector2(ball.whiteSlowSize, 1) * ball.Owner.Scale), seconds, velocity: scroll);
+        Expect(
+            Wading(ball), Rect.Around(place, new Vector2(ball.whiteSlowSize, 1) * ball.Owner.Scale), seconds, velocity: scroll);
     }
 }
