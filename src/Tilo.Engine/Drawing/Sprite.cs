@@ -56,7 +56,8 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
         var scale = Vector2.Abs(Owner.WorldScale * stretch / (Material?.TextureScale ?? Vector2.One));
         if (MathF.Max(scale.X, scale.Y) is > 0 and var largest)
         {
-            var mayRepeat = isTiled || Material is { MovesTexture: true } || picture.LooksLikePattern;
+            var isBand = picture.LooksLikePattern && Find<Animator>() is null;
+            var mayRepeat = isTiled || isBand || Material is { MovesTexture: true };
             picture.PrepareFor(Graphics.UsualPixelsPerUnit * largest, mayRepeat);
         }
     }
