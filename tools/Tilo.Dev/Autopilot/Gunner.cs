@@ -43,7 +43,7 @@ public sealed class Gunner(Hands hands, Lookout lookout)
     {
         if (Clock.RealTime < nextTap || (orders.Tap ?? NearestZone(tactics)) is not { } zone)
             return false;
-        if (!hands.Click(zone.Bounds.Center))
+        if (IsUnderButton(zone) || !hands.Click(zone.Bounds.Center))
             return false;
 
         nextTap = Clock.RealTime + SecondsBetweenTaps;
@@ -89,6 +89,10 @@ public sealed class Gunner(Hands hands, Lookout lookout)
 
         return null;
     }
+
+    /// <summary>A click there would pause the game.</summary>
+    private static bool IsUnderButton(Collider zone) =>
+        Ui.HitTest(Graphics.Camera.WorldToScreen(zone.Bounds.Center))?.FindInParents<Button>() is not null;
 
     private Collider? NearestZone(List<Tactic> tactics) => lookout.Seen
         .Select(track => track.Collider)
