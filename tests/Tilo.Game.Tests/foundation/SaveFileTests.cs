@@ -78,4 +78,23 @@ public sealed class SaveFileTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void ASaveCutOffAtAnyFileOperationIsTheOldOneOrTheNewOne()
+    {
+        var saves = new FilmedFolder(BareGame.Saves(data => data.playerData.leaf = 70));
+        using (BareGame.Start(saves))
+        {
+            Progress.leaf = 999;
+            _StaticFunction.Save(false);
+        }
+
+        var found = saves.Moments.Select(moment =>
+        {
+            using var restarted = BareGame.Start(moment);
+            return Progress.leaf;
+        });
+
+        Assert.Equal([70, 999], found.Distinct());
+    }
 }

@@ -188,10 +188,30 @@ public sealed class TitleTests : MenuTest
     }
 
     [Fact]
+    public void TheStatisticsCountTheLastRun()
+    {
+        Game.LoadSave().existingGame = true;
+        Game.StartShortRun();
+        ScoreManager.AddPoint(1, ScoreManager.Types.Coin);
+        Game.LoseRun();
+        Game.RunFor(4.5f);
+        var (distance, leaves) = (Level.GetDistanceTraveled(), ScoreManager.leaf);
+
+        Restart();
+        Game.OpenTitle();
+        Game.ClickThrough("bStats");
+
+        var lines = Scenes.FindAll<StatsItem>().ToDictionary(line => line.variableName, line => line.valueText.Value);
+        Assert.Equal(($"{distance}", $"{leaves}", "1"), (lines["distanceTotal"], lines["totalLeaf"], lines["numberOfDeath"]));
+    }
+
+    [Fact]
     public void TheCreditsUnlockTheirHeroAndTheMusicListScrollsByItselfAndBackWhenHeld()
     {
         Game.OpenTitle(_ => { });
+        Assert.False(HeroAccess.IsUnlocked(14));
         Game.ClickThrough("bCredits", "bSfx", "bMusic");
+        Assert.True(HeroAccess.IsUnlocked(14));
         Assert.Equal((true, false, false), (Saved.unlockNewsLetter, Game.IsShown("wMain"), Game.IsShown("wSfx")));
 
         var list = Scenes.Find<CreditScrollList>()!;

@@ -57,6 +57,8 @@ public sealed class PlayVerb : Verb
             KilledBy = log.Death?.ToString(),
             FightSeconds = log.Fights.Select(fight => Math.Round(fight.Seconds, 1)),
             Leaves = ScoreManager.leaf,
+            LeafShare = MathF.Round(ScoreManager.GetRatioLeaf(), 3),
+            LowestHealth = MathF.Round(Maths.Clamp01(Hero.minHealthRatio), 3),
             Errors = errors,
             GameSeconds = Math.Round(TimeManager.time, 1),
             WallSeconds = Math.Round(watch.Elapsed.TotalSeconds, 1),
