@@ -43,7 +43,6 @@ public sealed partial class Marmot
 
         GetDown();
         StartInvincibility(invulnerabilityTime, hit);
-        Voice(hitSound, hitVolume);
         myAnim.Trigger("hurt");
     }
 
@@ -63,7 +62,7 @@ public sealed partial class Marmot
         Progress.numberOfSuccessShot++;
         if (!IsGrey)
         {
-            boss.HurtFromMarmot(this, bullet);
+            ReportHit(bullet);
             return;
         }
 
@@ -83,13 +82,19 @@ public sealed partial class Marmot
     {
         if (Hero.Position.Y > Position.Y + StompClearance)
         {
-            boss.HurtFromMarmot(this, bullet: null);
+            ReportHit(bullet: null);
         }
         else if (IsGrey)
         {
             Hero.Hurt(greyContactDamage, 0, ignoreDefense: false, attacker: null);
             Run(Enemy.ReplaceWhenLanded(0));
         }
+    }
+
+    private void ReportHit(BulletManager? bullet)
+    {
+        boss.HurtFromMarmot(this, bullet);
+        Voice(hitSound, hitVolume);
     }
 
     private void Kill()
