@@ -69,6 +69,21 @@ public sealed class ShipTests
         Assert.Equal(ship.Position.X, ship.centerShip.Position.X, 0.01f);
     }
 
+    [Fact]
+    public void ItBreaksOffARushWhenTheHeroDies()
+    {
+        using var fight = Strip();
+        var ship = (Enemy0703)fight.Foe;
+        fight.Game.RunUntil(() => ship.isRushingPlayer && ship.centerShip.Position.X < ship.Position.X - 1, realSeconds: 60);
+
+        Hero.Die();
+        fight.Game.Step(2);
+        var x = ship.centerShip.Position.X;
+        fight.Game.RunFor(0.5f);
+
+        Assert.Equal(x, ship.centerShip.Position.X, 0.01f);
+    }
+
     [Theory]
     [InlineData(PlayMode.Normal)]
     [InlineData(PlayMode.Hard)]

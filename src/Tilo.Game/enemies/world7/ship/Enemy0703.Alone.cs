@@ -89,6 +89,15 @@ public sealed partial class Enemy0703
         QuickShot();
     }
 
+    private void BreakOffManoeuvre()
+    {
+        rush?.Stop();
+        sweep?.Stop();
+        mines?.Stop();
+        centerShip.myRb.Stop();
+        ShowThrust(0);
+    }
+
     private void ShowThrust(float upwards) => (topRocket.Active, bottomRocket.Active) = (upwards < 0, upwards > 0);
 
     private void QuickShot() => centerShip.BasicShot(QuickCharge, simpleLaserSpeed, Left);

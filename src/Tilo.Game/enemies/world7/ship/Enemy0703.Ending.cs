@@ -39,10 +39,7 @@ public sealed partial class Enemy0703
     protected override void Despawn()
     {
         CurrentPhase = ShipPhase.Beaten;
-        rush?.Stop();
-        sweep?.Stop();
-        mines?.Stop();
-        ShowThrust(0);
+        BreakOffManoeuvre();
         centerShip.GiveUp();
         ultimateShield.Owner.Active = false;
 

@@ -53,6 +53,9 @@ public sealed partial class Enemy0703 : Enemy
 
     protected override void OnFrame()
     {
+        if (Hero.isDead)
+            BreakOffManoeuvre();
+
         if (!IsFightOn || LevelManager.endingScene)
             return;
 

@@ -53,12 +53,11 @@ public sealed partial class ShipPart : BossPart
     /// <summary>The pilot's face when a rocket strikes.</summary>
     public void Reel() => myAnim.Trigger("hurt");
 
-    /// <summary>Stops the beaten cockpit, which no longer hurts.</summary>
+    /// <summary>Wrecks the beaten cockpit, which no longer fires or hurts.</summary>
     public void GiveUp()
     {
         CeaseFire();
         ShowWreck();
-        myRb.Stop();
         Get<Collider>().Enabled = false;
     }
 
