@@ -3,6 +3,21 @@ namespace Tilo.Game.Tests;
 public sealed class BatTests
 {
     [Fact]
+    public void TheScreamIsHeardBeforeTheFanLeaves()
+    {
+        using var fight = new BossFight(3, 3);
+        var bat = (Enemy0303)fight.Foe;
+        var voice = bat.Get<SoundSource>();
+
+        fight.Game.RunUntil(() => voice.IsPlaying && voice.Sound == bat.batScreamSound);
+        Assert.Null(Scenes.Find<ShockWave>());
+
+        var screamedAt = TimeManager.time;
+        fight.Await<ShockWave>();
+        Assert.InRange(TimeManager.time - screamedAt, 0.1, 1);
+    }
+
+    [Fact]
     public void TheFanSpansTheViewAndShotsPushAWaveBackUntilItBreaks()
     {
         using var fight = new BossFight(3, 3, PlayMode.Hard);
