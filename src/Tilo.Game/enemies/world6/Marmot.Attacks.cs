@@ -41,7 +41,7 @@ public sealed partial class Marmot
     }
 
     /// <summary>Called by the blue one's clip, as the sneeze builds up.</summary>
-    public void SneezeSound() => Voice(sneezeSound, sneezeVolume);
+    public void SneezeSound() => myAudio.PlayVaried(sneezeSound, sneezeVolume);
 
     /// <summary>Called by the blue one's clip.</summary>
     public void BlueSneeze()
@@ -69,7 +69,7 @@ public sealed partial class Marmot
     private void Act()
     {
         if (!myAudio.IsPlaying)
-            Voice(moveSound, moveVolume);
+            myAudio.PlayVaried(moveSound, moveVolume);
 
         if (IsGrey)
             March();
@@ -82,7 +82,7 @@ public sealed partial class Marmot
         nextAttackTime = TimeManager.time + Roughly(delayBetweenShot);
         myAnim.Trigger("attack");
         if (marmotType != MarmotType.Blue)
-            Voice(attackSound, attackVolume);
+            myAudio.PlayVaried(attackSound, attackVolume);
     }
 
     private void March()

@@ -66,7 +66,7 @@ public sealed partial class Marmot
             return;
         }
 
-        Voice(attackSound, attackVolume);
+        myAudio.PlayVaried(attackSound, attackVolume);
         if (boss.IsPinkDead() && !bulletHit)
         {
             bulletHit = true;
@@ -94,7 +94,7 @@ public sealed partial class Marmot
     private void ReportHit(BulletManager? bullet)
     {
         boss.HurtFromMarmot(this, bullet);
-        Voice(hitSound, hitVolume);
+        myAudio.PlayVaried(hitSound, hitVolume);
     }
 
     private void Kill()
@@ -105,7 +105,7 @@ public sealed partial class Marmot
         deathGhost.Active = true;
         myAnim.Trigger("dead");
         myAudio.Stop();
-        Voice(deathSound, deathVolume);
+        myAudio.PlayVaried(deathSound, deathVolume);
     }
 
     private void LieDead()

@@ -77,7 +77,7 @@ public sealed partial class Marmot : BossPart
     {
         gettingDown = bulletHit = myCollider.Enabled = false;
         nextTimeDown = TimeManager.time + verticalMoveTime + Roughly(timeUp);
-        Voice(popSound, popVolume);
+        myAudio.PlayVaried(popSound, popVolume);
     }
 
     protected override void OnFrame()
@@ -133,11 +133,5 @@ public sealed partial class Marmot : BossPart
 
         currentVerticalTime = 0;
         return true;
-    }
-
-    private void Voice(Sound sound, float volume)
-    {
-        myAudio.VaryPitch();
-        myAudio.PlayOneShot(sound, volume);
     }
 }

@@ -11,11 +11,13 @@ public sealed class SnowballBouncing : MarmotSnowball
     public float minJumpDistance = 5;
 
     public required Picture ball, heap;
-    public float hardSplashedForce = 2, hellSplashedForce = 2.5f;
+    public float normalSplashedForce = 1, hardSplashedForce = 2, hellSplashedForce = 2.5f;
     public required Template poolOfIce;
 
     private float jumpDistance;
     private bool isSplashed;
+
+    private float splashedForce => ByMode(normalSplashedForce, hardSplashedForce, hellSplashedForce);
 
     public void SetSize(float parentDiameter) => Size = parentDiameter;
 
@@ -55,7 +57,7 @@ public sealed class SnowballBouncing : MarmotSnowball
     protected override void OnContactStay(Contact contact)
     {
         if (isSplashed && contact.IsHero && Hero is { isDead: false, isFlying: false, isActiveShield: false })
-            Pool.PushBack(ByMode(hardSplashedForce, hardSplashedForce, hellSplashedForce));
+            Pool.PushBack(splashedForce);
     }
 
     private void Jump()
