@@ -81,11 +81,14 @@ public sealed class YetiTests
     [Theory]
     [InlineData(PlayMode.Hard, false)]
     [InlineData(PlayMode.Hell, true)]
-    public void AYellowBallHurtsAndOnHellRollsBack(int mode, bool returns)
+    public void AYellowBallIsHeardRollingHurtsAndOnHellRollsBack(int mode, bool returns)
     {
         using var fight = new BossFight(6, 1, mode);
         var ball = Drop(BeatYeti(fight), SnowballFallingType.Yellow, new Vector2(3, 1));
-        fight.Game.RunUntil(() => !ball.Owner.Active || (ball.landed && ball.Get<Body>().Velocity.X > 0), realSeconds: 8);
+        fight.Game.RunUntil(() => ball.landed);
+        fight.Game.RunFor(0.5f);
+        Assert.True(ball.Get<SoundSource>() is { IsPlaying: true, Loop: true });
+        fight.Game.RunUntil(() => !ball.Owner.Active || ball.Get<Body>().Velocity.X > 0, realSeconds: 8);
         Assert.Equal(returns, ball.Owner.Active);
         Assert.True(fight.DamageTaken > 0);
     }

@@ -14,6 +14,10 @@ public sealed partial class SnowballFalling
     public int normalYellowDamage = 5, hardYellowDamage = 10, hellYellowDamage = 15;
     public float normalYellowSpeed = 1.5f, hardYellowSpeed = 1.75f, hellYellowSpeed = 2;
 
+    /// <summary>So that it is heard coming along the ground.</summary>
+    public Sound? rollingSound;
+    public float rollingVolume = 0.5f;
+
     private bool yellowSwitched;
     private Routine? increasedSpeedCo;
 
@@ -29,6 +33,9 @@ public sealed partial class SnowballFalling
     private void StartRolling()
     {
         Owner.Y -= SinkDepth / 2;
+        myAudio.PlayOneShot(hittingSoft, hittingSoftVolume);
+        myAudio.Loop = true;
+        myAudio.Play(rollingSound, rollingVolume);
         increasedSpeedCo = Run(IncreaseSpeed(direction: -1, FirstRollingSpeed, acceleration: 1));
     }
 

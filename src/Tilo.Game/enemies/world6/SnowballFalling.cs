@@ -77,7 +77,7 @@ public sealed partial class SnowballFalling : Snowball
 
     protected override void OnActivate()
     {
-        landed = yellowSwitched = playerGotOrange = whiteRockInside.Active = false;
+        landed = yellowSwitched = playerGotOrange = whiteRockInside.Active = myAudio.Loop = false;
         (mySprite.Picture, mySprite.Order) = (ballTypeSprite[(int)ballType], initOrderLayer);
         Size = Dice.Range(minStartScale, maxStartScale);
         Get<CapsuleCollider>().Size = Vector2.One;
