@@ -5,7 +5,6 @@ public sealed partial class SnowballFalling : Snowball
 {
     private const float GreatestTilt = 20;
     private const float SinkDepth = 0.25f;
-    private const float RockSafeDistance = 5;
     private const float RedPelletScale = 1.25f;
     private const int ColourDraws = 5;
 
@@ -22,12 +21,6 @@ public sealed partial class SnowballFalling : Snowball
     public required Sound hittingSoft, hittingHard, exploding;
     public float hittingSoftVolume = 0.5f, hittingHardVolume = 0.5f, explodingVolume = 0.5f;
 
-    public required Picture whiteDrift;
-    public float whiteSlowSize = 2;
-    public float normalWhiteBackForce = 2, hardWhiteBackForce = 2.5f, hellWhiteBackForce = 2.75f;
-    public required SceneObject whiteRockInside;
-    public float normalWhiteChanceRock, hardWhiteChanceRock = 0.3f, hellWhiteChanceRock = 0.6f;
-
     public required Template blueIcePool;
 
     public required Template redMiniBalls;
@@ -42,10 +35,6 @@ public sealed partial class SnowballFalling : Snowball
 
     /// <summary>Its fall is over: it has landed, burst or been caught.</summary>
     public bool landed { get; private set; }
-
-    public float whiteBackForce => ByMode(normalWhiteBackForce, hardWhiteBackForce, hellWhiteBackForce);
-
-    private float whiteChanceRock => ByMode(normalWhiteChanceRock, hardWhiteChanceRock, hellWhiteChanceRock);
 
     private SoundSource myAudio => field ??= Get<SoundSource>();
 
@@ -118,12 +107,6 @@ public sealed partial class SnowballFalling : Snowball
             Hero.Hurt(yellowDamage, 0, ignoreDefense: false, attacker: null);
     }
 
-    protected override void OnContactStay(Contact contact)
-    {
-        if (ballType == SnowballFallingType.White && contact.IsHero && !whiteRockInside.Active && !Hero.isDead)
-            Pool.PushBack(whiteBackForce);
-    }
-
     private void Land()
     {
         EndFall();
@@ -156,18 +139,6 @@ public sealed partial class SnowballFalling : Snowball
         mySprite.Picture = look;
         myRb.Velocity = new Vector2(-Hero.moveSpeed, 0);
         Owner.Y -= SinkDepth;
-    }
-
-    private void LandAsDrift()
-    {
-        SettleInSnow(whiteDrift);
-        Get<CapsuleCollider>().Size = new Vector2(whiteSlowSize, 1);
-        if (Position.X <= Hero.Position.X + RockSafeDistance || Dice.Value() >= whiteChanceRock)
-            return;
-
-        SetSolid(false);
-        whiteRockInside.Active = true;
-        myAudio.PlayOneShot(hittingHard, hittingHardVolume);
     }
 
     private void Burst()
