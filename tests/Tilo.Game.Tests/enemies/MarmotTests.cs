@@ -74,6 +74,21 @@ public sealed class MarmotTests
         Assert.Equal(grey.healthMax, grey.currentHP);
     }
 
+    [Theory]
+    [InlineData(MarmotType.Green)]
+    [InlineData(MarmotType.Pink)]
+    [InlineData(MarmotType.Blue)]
+    public void EachWindsUpForHalfASecondBeforeItsShotOrSneeze(MarmotType colour)
+    {
+        using var fight = Calm(out var family);
+        var marmot = Raise(fight, family.Marmots[(int)colour]);
+        var animator = marmot.Get<Animator>();
+        fight.Game.RunUntil(() => animator.ClipName == "attack", realSeconds: 3);
+        var windUp = Clock.RealTime;
+        fight.Game.RunUntil(() => Scenes.Find<MarmotSnowball>() is not null || Scenes.Find<IcePatch>() is not null, realSeconds: 2);
+        Assert.InRange(Clock.RealTime - windUp, 0.5f, 1);
+    }
+
     [Fact]
     public void ADeadOneShootsNoMoreAndFreesNoFurtherPlace()
     {
