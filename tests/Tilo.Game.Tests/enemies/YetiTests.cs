@@ -31,6 +31,21 @@ public sealed class YetiTests
         Assert.Equal(pellets, Scenes.FindAll<SnowPellet>().Count);
     }
 
+    [Theory]
+    [InlineData("yetiThrowing")]
+    [InlineData("yetiJumping")]
+    public void HeWindsUpForHalfASecondBeforeHeThrowsOrLeaps(string attack)
+    {
+        using var fight = new BossFight(6, 1);
+        var yeti = (Enemy0601)fight.Foe;
+        yeti.timeToFire = float.MaxValue;
+        fight.Game.RunUntil(() => !yeti.popEnemy && yeti.IsGrounded());
+        yeti.Get<Animator>().Trigger(attack);
+        var windUp = Clock.RealTime;
+        fight.Game.RunUntil(() => Scenes.Find<SnowballExplosive>() is not null || yeti.myRb.Velocity.Y > 1, realSeconds: 2);
+        Assert.InRange(Clock.RealTime - windUp, 0.5f, 1);
+    }
+
     [Fact]
     public void OnlyTheSecondDeathPays()
     {
