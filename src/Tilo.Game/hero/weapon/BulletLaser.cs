@@ -13,6 +13,9 @@ public sealed class BulletLaser : Component
     public int hardDamage = 15;
     public int hellDamage = 20;
 
+    /// <summary>Bursts where it strikes the hero: it flies on through him, so nothing else would show what hurt him.</summary>
+    public Template? hitBurst;
+
     private bool hasCollided;
 
     protected override void OnActivate()
@@ -42,7 +45,11 @@ public sealed class BulletLaser : Component
             return;
 
         hasCollided = true;
-        if (Boss is { } boss)
-            Hero.Hurt(ByMode(normalDamage, hardDamage, hellDamage), boss.sharp, ignoreDefense: false, boss);
+        if (Boss is not { } boss)
+            return;
+
+        if (!Hero.invincible && hitBurst is not null)
+            Arena.Launch(hitBurst, Position);
+        Hero.Hurt(ByMode(normalDamage, hardDamage, hellDamage), boss.sharp, ignoreDefense: false, boss);
     }
 }

@@ -97,6 +97,25 @@ public sealed class LaserSnailTests
         Assert.True(Data.clue0701 < 0);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void APelletBurstsOnTheHeroOnlyWhenItHurtsHim(bool isInvincible, bool bursts)
+    {
+        using var fight = BeginWithoutSlime();
+        var snail = (Enemy0701)fight.Foe;
+        fight.HoldAttacks();
+        if (isInvincible)
+            Hero.SetInvincible(5);
+
+        var pellet = Arena.Launch<BulletLaser>(snail.bulletLaser, Hero.Position + new Vector2(3, 0), 180)!;
+        var copies = PoolingManager.current!.CopiesOf(pellet.hitBurst!);
+        var before = fight.DamageTaken;
+        fight.Game.RunFor(0.5f);
+
+        Assert.Equal((!isInvincible, bursts), (fight.DamageTaken > before, copies.Any(burst => burst.IsLive)));
+    }
+
     private static BossFight BeginWithoutSlime(int mode = PlayMode.Normal)
     {
         var fight = SpaceFight.Begin(1, mode);

@@ -6,8 +6,6 @@ namespace Tilo.Game;
 public sealed partial class DragonHead : BossPart
 {
     private const float SwayRadius = 0.5f;
-    private const float StompClearance = 0.6f;
-    private const float ProvokedRate = 10;
 
     /// <summary>Its usual height, and that of its neck's root, as distances from its edge of the view.</summary>
     private const float RestInset = 3, RootInset = 4;
@@ -16,19 +14,8 @@ public sealed partial class DragonHead : BossPart
     public int headPosition;
     public required Enemy0702 boss;
     public required DragonNeck neck;
-    public required Sound hitSound;
     public required Particles wantToBreathParticle;
 
-    // The plain hits that it takes to provoke a breath.
-    public int normalDragonBreathHP = 1;
-    public int hardDragonBreathHP = 1;
-    public int hellDragonBreathHP = 1;
-
-    public int normalDamageOnContact = 18;
-    public int hardDamageOnContact = 30;
-    public int hellDamageOnContact = 42;
-
-    private int plainHits;
     private bool wantToBreath;
     private float timeToOscillate;
     private Vector2 previousPosition;
@@ -48,13 +35,6 @@ public sealed partial class DragonHead : BossPart
     public void Enter(float share) => Position = Maths.Lerp(anchorBodyPoint, IdlePoint, share);
 
     public bool IsDragonBreath() => wantToBreath || isBreathing;
-
-    public void Wince(float invulnerabilityTime, Hit hit)
-    {
-        StartInvincibility(invulnerabilityTime, hit);
-        myAnim.Trigger("hurt");
-        boss.myAudio?.HitSound();
-    }
 
     public void KillHead(SceneObject blackHole)
     {
@@ -98,17 +78,6 @@ public sealed partial class DragonHead : BossPart
         previousPosition = Position;
     }
 
-    protected override void OnContactEnter(Contact contact)
-    {
-        if (invincible || boss.isDead || boss.popEnemy)
-            return;
-
-        if (contact.IsBullet)
-            TakeShot(contact.Object.Get<BulletManager>());
-        else if (contact.IsHero && headButting)
-            MeetHero();
-    }
-
     protected override void ShowMaterial(Material? material)
     {
         base.ShowMaterial(material);
@@ -117,43 +86,6 @@ public sealed partial class DragonHead : BossPart
 
     private Vector2 At(float x, float inset) =>
         new(x, headPosition > 0 ? CameraManager.cameraUpPosition - inset : CameraManager.cameraDownPosition + inset);
-
-    private void TakeShot(BulletManager bullet)
-    {
-        Progress.numberOfSuccessShot++;
-        if (bullet is DragonBullet elemental && elemental.bulletElement == Weakness)
-        {
-            boss.HurtFromHead(this, bullet);
-            return;
-        }
-
-        var dragonBreathHP = ByMode(normalDragonBreathHP, hardDragonBreathHP, hellDragonBreathHP);
-        if (boss.DontLoadAnyBreath() || boss.IsCloudActive() || ++plainHits < dragonBreathHP)
-            return;
-
-        (plainHits, wantToBreath, wantToBreathParticle.Rate) = (0, true, ProvokedRate);
-        PlaySound(hitSound);
-    }
-
-    private void MeetHero()
-    {
-        if ((Position.Y - Hero.Position.Y) * headPosition > StompClearance)
-        {
-            boss.HurtFromHead(this, bullet: null);
-            PlaySound(hitSound);
-        }
-        else
-        {
-            Hero.Hurt(
-                ByMode(normalDamageOnContact, hardDamageOnContact, hellDamageOnContact), boss.sharp, ignoreDefense: false, boss);
-        }
-    }
-
-    private void PlaySound(Sound sound)
-    {
-        myAudio.VaryPitch(-0.2f, 0.2f);
-        myAudio.PlayOneShot(sound);
-    }
 
     private IEnumerator<Wait> KillingHead(SceneObject blackHole)
     {

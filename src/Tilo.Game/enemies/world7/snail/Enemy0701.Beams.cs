@@ -67,6 +67,10 @@ public sealed partial class Enemy0701
             myLaser.Rotation = target;
             yield return Wait.For(Sweep());
         }
+        else
+        {
+            laserAudio.Stop();
+        }
 
         StopCirclingLaser();
     }

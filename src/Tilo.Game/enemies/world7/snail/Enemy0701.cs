@@ -24,10 +24,9 @@ public sealed partial class Enemy0701 : Enemy
     public float delayBetweenBave = 0.75f;
     public int reducArmorByReverse = 5;
 
+    private bool groundedBot;
     private bool groundedTop;
     private float timeToBave;
-
-    public bool groundedBot { get; private set; }
 
     public override int ClueCounter
     {
