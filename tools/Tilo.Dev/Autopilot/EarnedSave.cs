@@ -5,19 +5,23 @@ public static class EarnedSave
 {
     private const string PlanFile = "earned-saves.json";
 
-    public static void Apply(int world, int mode)
+    /// <returns>What the talents would have cost in the talent screen.</returns>
+    public static int Apply(int world, int mode)
     {
         var plan = ReadPlan();
         var standing = (mode switch { PlayMode.Normal => plan.normal, PlayMode.Hell => plan.hell, _ => plan.hard })[world - 1];
         var menu = Content.Load<Template>(TiloGame.ScenePaths[0]).Root;
 
         (Progress.level, Progress.experience) = (standing.level, Math.Max(0, _StaticFunction.ExpFromLevel(standing.level)));
-        BuyTalents(standing.points, menu.AllInChildren<TalentButton>(includeInactive: true));
+        var cost = BuyTalents(standing.points, menu.AllInChildren<TalentButton>(includeInactive: true));
         foreach (var item in menu.AllInChildren<ItemButton>(includeInactive: true))
         {
-            if (item.itemNumber == standing.items && item.IsWearable())
+            var slot = (int)item.itemType;
+            if (slot < standing.items.Length && item.itemNumber == standing.items[slot] && item.IsWearable())
                 Backpack.Wear(item.itemType, item.itemNumber, item.weight, item.bonus);
         }
+
+        return cost;
     }
 
     public static void ChooseRestedHero(int hero)
@@ -39,16 +43,22 @@ public static class EarnedSave
     }
 
     /// <summary>Goes down the wish list, leaving out what the talent screen would not sell yet.</summary>
-    private static void BuyTalents(int points, List<TalentButton> buttons)
+    private static int BuyTalents(int points, List<TalentButton> buttons)
     {
+        var cost = 0;
         foreach (var (name, wanted) in WishList())
         {
             var button = buttons.Single(button => button.gameValueName == name);
             var affordable = button.IsAvailable() ? points - Talents.spendPoint : 0;
-            var bought = Math.Clamp(Math.Min(wanted, button.maxValue) - Talents[name], 0, affordable);
-            Talents[name] += bought;
-            Talents.spendPoint += bought;
+            for (var bought = Math.Clamp(Math.Min(wanted, button.maxValue) - Talents[name], 0, affordable); bought > 0; bought--)
+            {
+                cost += button.Price;
+                Talents[name]++;
+                Talents.spendPoint++;
+            }
         }
+
+        return cost;
     }
 
     private sealed class Plan
@@ -63,6 +73,7 @@ public static class EarnedSave
     {
         public int level = 0;
         public int points = 0;
-        public int items = 0;
+        /// <summary>The numbers of the weapon, the shield and the helm worn.</summary>
+        public int[] items = [];
     }
 }

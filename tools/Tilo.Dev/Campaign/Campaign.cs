@@ -3,8 +3,8 @@ namespace Tilo.Dev;
 /// <summary>Plays the story from an empty save, through the real menus, with nothing but what it earns on the way.</summary>
 public sealed class Campaign
 {
-    /// <summary>A fitting hero needs about half of a fight's time. This share of it is a warning.</summary>
-    private const float NarrowWin = 0.6f;
+    /// <summary>A fitting hero beats a boss in about half of its time. Needing more says that he is behind.</summary>
+    private const float FittingShare = 0.5f;
 
     private readonly HeadlessGame game;
     private readonly Wayfinder way;
@@ -35,9 +35,11 @@ public sealed class Campaign
             PrepareAndLaunch();
         way.Persist(() => !Wayfinder.IsInMenu, () => way.Acknowledge());
 
+        var leavesBefore = Progress.totalLeaf;
         var pilot = new Autopilot(game.FramesPerSecond);
         var run = new CampaignRun(
-            Data.currentLevel, Data.currentDifficulty, Progress.level, Talents.spendPoint, Gear.weapon, pilot.Log);
+            Data.currentLevel, Data.currentDifficulty, Progress.level, Talents.spendPoint, shopper.Spent,
+            (Gear.weapon, Gear.shield, Gear.helm), pilot.Log);
         game.RunUntil(
             () =>
             {
@@ -48,6 +50,7 @@ public sealed class Campaign
 
         pilot.Log.Update();
         way.LeaveWorld();
+        run.LeavesEarned = Progress.totalLeaf - leavesBefore;
         Runs.Add(run);
         return run;
     }
@@ -75,13 +78,13 @@ public sealed class Campaign
     }
 
     /// <summary>
-    /// The next goal. After a defeat or a narrow win he arms himself first, as a player would: with the hard weapon of an
-    /// earlier world, or else with the leaves of one more run.
+    /// The next goal. After a defeat, or a win in which a boss took him more than half of its time, he knows that he is behind
+    /// and arms himself first, as a player would: with the hard weapon of an earlier world, or else with the leaves of one more run.
     /// </summary>
     private (int World, int Mode) ChooseRun()
     {
         var next = goals.FindIndex(goal => !IsBeaten(goal));
-        if (next == 0 || wasArming || Runs[^1] is { IsWon: true, ShareOfTimeUsed: < NarrowWin })
+        if (next == 0 || wasArming || Runs[^1] is { IsWon: true, ShareOfTimeUsed: <= FittingShare })
         {
             wasArming = false;
             return goals[next];

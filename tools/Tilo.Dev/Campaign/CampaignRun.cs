@@ -1,19 +1,24 @@
 namespace Tilo.Dev;
 
 /// <summary>One run of a campaign: what the player brought to it, and how it went.</summary>
-public sealed record CampaignRun(int World, int Mode, int PlayerLevel, int TalentPoints, int Weapon, RunLog Log)
+public sealed record CampaignRun(
+    int World, int Mode, int PlayerLevel, int TalentPoints, int LeavesSpent, (int Weapon, int Shield, int Helm) Items, RunLog Log)
 {
     /// <summary>As the level list names its buttons.</summary>
     public static readonly string[] ModeNames = ["Normal", "Hard", "Hell"];
 
     public bool IsWon => Log.Death is null;
 
+    /// <summary>What the run brought into the purse.</summary>
+    public int LeavesEarned { get; set; }
+
     /// <summary>Of the time limit, in the fight that came closest to it.</summary>
     public float ShareOfTimeUsed => Log.Fights.Select(ShareOfLimit).DefaultIfEmpty().Max();
 
     public override string ToString() =>
-        $"world {World} {ModeNames[Mode],-6} level {PlayerLevel,2}, {TalentPoints,3} points, weapon {Weapon,3}: " +
-        $"{Log.Wounds.Sum(wound => wound.Damage),3} damage, " +
+        $"world {World} {ModeNames[Mode],-6} level {PlayerLevel,2}, {TalentPoints,3} points for {LeavesSpent,5} leaves, " +
+        $"items {Items.Weapon,3} {Items.Shield,3} {Items.Helm,3}: " +
+        $"{Log.Wounds.Sum(wound => wound.Damage),3} damage, {LeavesEarned,5} leaves, " +
         $"{string.Join('/', Log.Fights.Select(fight => $"{100 * ShareOfLimit(fight):0}"))} % " +
         $"of the time, {Log.Death?.ToString() ?? "won"}";
 

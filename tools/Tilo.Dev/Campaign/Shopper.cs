@@ -5,6 +5,9 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
 {
     private readonly (string Talent, int Level)[] wishList = [.. EarnedSave.WishList()];
 
+    /// <summary>The leaves paid for talents so far.</summary>
+    public int Spent { get; private set; }
+
     public void CollectGift()
     {
         if (way.Use(nameof(MainMenuManager.Tree_Click)))
@@ -19,7 +22,7 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
 
         while (NextWish() is { } talent)
         {
-            var (button, owned) = (talent.Get<Button>(), talent.currentValue);
+            var (button, owned, price) = (talent.Get<Button>(), talent.currentValue, talent.Price);
             way.Persist(() => talent.currentValue > owned, () =>
             {
                 if (HeadlessGame.IsInReach(button))
@@ -27,6 +30,7 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
                 else if (!way.Acknowledge())
                     PanTowards(button);
             });
+            Spent += price;
         }
     }
 

@@ -128,7 +128,7 @@ public sealed class PlayVerb : Verb
         var (worldNumber, modeNumber) = (arguments.GetValue(world) ?? 1, (int)arguments.GetValue(mode));
         game.LoadSave();
         if (saveName is null)
-            EarnedSave.Apply(worldNumber, modeNumber);
+            Console.WriteLine($"Save: talents worth {EarnedSave.Apply(worldNumber, modeNumber)} leaves");
         EarnedSave.ChooseRestedHero(arguments.GetValue(hero) ?? Progress.currentHero);
         game.StartWorld(worldNumber, modeNumber);
         game.Step();
