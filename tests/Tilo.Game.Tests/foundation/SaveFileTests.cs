@@ -125,6 +125,27 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void ASaveThatTheDiskRefusedIsWrittenAtTheEndOnceItHasRoomAgain()
+    {
+        var files = BareGame.Saves(data => data.playerData.leaf = 70);
+        var disk = new BrokenDisk(files);
+        using (BareGame.Start(disk))
+        {
+            disk.Breaks = BrokenDisk.Fault.Full;
+            Progress.leaf = 999;
+            _StaticFunction.Save(false);
+            _StaticFunction.WriteUnwrittenSave();
+            Assert.Equal(70, SaveReader.Read(files.Read("param.dat")).playerData.leaf);
+
+            disk.Breaks = BrokenDisk.Fault.None;
+            _StaticFunction.WriteUnwrittenSave();
+        }
+
+        using var restarted = BareGame.Start(disk);
+        Assert.Equal(999, Progress.leaf);
+    }
+
+    [Fact]
     public void ASaveCutOffAtAnyFileOperationIsTheOldOneOrTheNewOne()
     {
         var saves = new FilmedFolder(BareGame.Saves(data => data.playerData.leaf = 70));

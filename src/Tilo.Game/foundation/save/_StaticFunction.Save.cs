@@ -27,6 +27,13 @@ public static partial class _StaticFunction
         unwrittenSave = TryOnDisk("Saving", () => WriteWhole(bytes)) ? null : bytes;
     }
 
+    /// <summary>For a game that ends without saving: a save that the disk refused earlier is tried once more.</summary>
+    public static void WriteUnwrittenSave()
+    {
+        if (unwrittenSave is { Length: > 0 } bytes && TryOnDisk("Saving", () => WriteWhole(bytes)))
+            unwrittenSave = null;
+    }
+
     /// <summary>Merges the save into the live data; false, with nothing merged, when there is no begun game to take.</summary>
     public static bool Load()
     {
