@@ -4,7 +4,7 @@ PLAY_PACKAGES=(
   libfontconfig1 libx11-6 libxext6 libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
   libudev1 libpulse0 fonts-quicksand fonts-wqy-microhei
 )
-TEST_PACKAGES=(xvfb xdotool openbox imagemagick)
+TEST_PACKAGES=(xvfb xdotool openbox imagemagick pulseaudio)
 
 # Installs those that are missing. Where it cannot, it names them and goes on: they may be there under other names.
 need_packages() {

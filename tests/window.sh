@@ -69,6 +69,28 @@ xdotool windowsize "$window" 1600 900
 has_grown() { looks_like pause 0.15 && [ "$(identify -format %w "$work/window.png")" = 1600 ]; }
 await "the picture follows a resize" has_grown
 
+# A world that finishes loading while the window is minimised waits for the player.
+click 480 640
+click 964 557
+xdotool windowminimize "$window"
+sleep 4
+xdotool windowactivate "$window"
+sleep 1
+# stands_still [TOLERANCE]: the picture hardly changes in a second.
+stands_still() {
+  import -window "$window" "$work/before.png"
+  sleep 1
+  import -window "$window" "$work/after.png"
+  local error
+  error=$(convert "$work/before.png" "$work/after.png" -alpha off -metric RMSE -compare -format '%[distortion]' info:)
+  awk "BEGIN { exit !($error < ${1:-0.01}) }"
+}
+stands_still || fail "a world loaded behind a minimised window starts paused"
+echo "ok: a world loaded behind a minimised window starts paused"
+xdotool key Escape
+moves() { ! stands_still 0.02; }
+await "Escape lets it go on" moves
+
 xdotool key alt+F4
 has_ended() { ! kill -0 "$player" 2>/dev/null; }
 await "the window closes" has_ended
@@ -76,3 +98,31 @@ wait "$player" || fail "it exits cleanly"
 [ -s "$work/Tilo/param.dat" ] || fail "it saves"
 [ "$(tr -d '\0' <"$work/sound.raw" | wc -c)" -gt 100000 ] || fail "it makes sound"
 ! grep -q 'error:' "$work/Tilo/log.txt" || fail "it logs no error"
+
+# The sound server stops during play and starts again: the game goes on silently, then sounds again.
+if ! command -v pulseaudio >/dev/null; then
+  echo "Skipped: the sound server check needs pulseaudio."
+  exit 0
+fi
+mkdir -p "$work/pulse"
+export PULSE_SERVER=unix:$work/pulse/socket SDL_AUDIO_DRIVER=pulseaudio
+start_sound() {
+  HOME=$work/pulse XDG_RUNTIME_DIR=$work/pulse pulseaudio -n --daemonize=no --exit-idle-time=-1 --use-pid-file=false \
+    -L module-null-sink -L "module-native-protocol-unix socket=$work/pulse/socket auth-anonymous=1" >/dev/null 2>&1 &
+  sound=$!
+}
+start_sound
+await "a sound server" test -S "$work/pulse/socket"
+rm "$work/Tilo/log.txt"
+"${game[@]}" >"$work/output" 2>&1 &
+player=$!
+await "the game starts on it" grep -qs 'the title is up' "$work/Tilo/log.txt"
+kill "$sound"
+wait "$sound" || true
+await "the game goes on without it" grep -q 'the sound device is gone' "$work/Tilo/log.txt"
+start_sound
+await "the sound comes back with it" grep -q 'the sound device is back' "$work/Tilo/log.txt"
+find_window
+xdotool key alt+F4
+await "the window closes" has_ended
+wait "$player" || fail "it exits cleanly"

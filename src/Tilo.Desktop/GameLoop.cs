@@ -24,6 +24,9 @@ internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
         while (!platform.HasQuit)
             ShowFrame();
 
+        // Closing the window saves nothing, but the disk may have room again for a save that it refused.
+        _StaticFunction.WriteUnwrittenSave();
+
         void ShowFrame()
         {
             // Events are read after the sleep, so that a press shows in the very next picture.

@@ -22,7 +22,11 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage, Speakers 
             gamepads.Handle(next);
             if (next.Type == SDL_EVENT_AUDIO_DEVICE_ADDED)
                 speakers.Open();
+            if (next.Type == SDL_EVENT_AUDIO_DEVICE_REMOVED && !next.adevice.recording)
+                speakers.OnDeviceRemoved();
         }
+
+        speakers.Update();
 
         window.Measure();
     }

@@ -9,8 +9,12 @@ internal sealed unsafe class Speakers : IDisposable
     private const int Channels = 2;
     private const int BlockSamples = 512 * Channels;
 
+    /// <summary>How often a lost sound device is looked for again. A try takes the sound system down and up: 3 to 16 ms.</summary>
+    private const ulong RetryNanoseconds = 5_000_000_000;
+
     private SDL_AudioStream* stream;
     private GCHandle<Mixer> mixer;
+    private ulong nextTry = ulong.MaxValue;
 
     public Speakers(Mixer source)
     {
@@ -37,12 +41,52 @@ internal sealed unsafe class Speakers : IDisposable
             SDL_ResumeAudioStreamDevice(stream);
     }
 
+    /// <summary>
+    /// When the last device goes, as it does when the sound server stops, SDL would hold the stream on a device that is no
+    /// more, and hear of no new one. So the sound system is started afresh now and then, until a device opens.
+    /// </summary>
+    public void OnDeviceRemoved()
+    {
+        if (stream is null || HasPlaybackDevice())
+            return;
+
+        SDL_DestroyAudioStream(stream);
+        stream = null;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        nextTry = SDL_GetTicksNS() + RetryNanoseconds;
+        Log.Warning("the sound device is gone: the game goes on silently, and looks for it now and then");
+    }
+
+    public void Update()
+    {
+        if (stream is not null || SDL_GetTicksNS() < nextTry)
+            return;
+
+        Open();
+        if (stream is not null)
+        {
+            nextTry = ulong.MaxValue;
+            Log.Info("the sound device is back");
+            return;
+        }
+
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        nextTry = SDL_GetTicksNS() + RetryNanoseconds;
+    }
+
     public void Dispose()
     {
         if (stream is not null)
             SDL_DestroyAudioStream(stream);
 
         mixer.Dispose();
+    }
+
+    private static bool HasPlaybackDevice()
+    {
+        int count;
+        SDL_free(SDL_GetAudioPlaybackDevices(&count));
+        return count > 0;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

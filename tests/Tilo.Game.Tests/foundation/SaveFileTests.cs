@@ -59,24 +59,90 @@ public sealed class SaveFileTests
         var folder = Directory.CreateTempSubdirectory();
         try
         {
-            using var game = BareGame.Start(new DiskFolder(folder.FullName));
-            (Data.existingGame, Progress.leaf) = (true, 70);
-            _StaticFunction.Save(false);
-            game.Host.LogLines.Clear();
+            using (var game = BareGame.Start(new DiskFolder(folder.FullName)))
+            {
+                (Data.existingGame, Progress.leaf) = (true, 70);
+                _StaticFunction.Save(false);
+                game.Host.LogLines.Clear();
 
-            // A folder in the way of the new file makes its writing fail.
-            folder.CreateSubdirectory("param.dat.new");
-            Progress.leaf = 999;
-            _StaticFunction.Save(false);
+                // A folder in the way of the new file makes its writing fail.
+                folder.CreateSubdirectory("param.dat.new");
+                Progress.leaf = 999;
+                _StaticFunction.Save(false);
 
-            Assert.StartsWith("error: Saving", Assert.Single(game.Host.LogLines));
-            Assert.True(_StaticFunction.Load());
+                var errors = game.Host.LogLines.Where(line => line.StartsWith("error:", StringComparison.Ordinal));
+                Assert.StartsWith("error: Saving", Assert.Single(errors));
+                Assert.DoesNotContain(game.Host.LogLines, line => line.StartsWith("Save successful", StringComparison.Ordinal));
+            }
+
+            using var restarted = BareGame.Start(new DiskFolder(folder.FullName));
             Assert.Equal(70, Progress.leaf);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABrokenDiskKeepsTheLastSaveAndTheMenuKeepsWhatCouldNotBeWritten(bool readOnly)
+    {
+        var files = BareGame.Saves(data => data.playerData.leaf = 70);
+        var saved = files.Read("param.dat");
+        var disk = new BrokenDisk(files);
+        using (var game = BareGame.Start(disk))
+        {
+            disk.Breaks = readOnly ? BrokenDisk.Fault.ReadOnly : BrokenDisk.Fault.Full;
+            Progress.leaf = 999;
+            _StaticFunction.Save(true);
+            Assert.Contains(game.Host.LogLines, line => line.StartsWith("error: Saving", StringComparison.Ordinal));
+
+            Scenes.Load(0);
+            Assert.Equal(999, Progress.leaf);
+
+            // A new game that cannot erase the file does not bring back the old one either.
+            Assert.Equal(!readOnly, _StaticFunction.Erase());
+            Scenes.Load(0);
+            Assert.Equal(0, Progress.leaf);
+            if (!readOnly)
+                files.Write("param.dat", saved);
+        }
+
+        Assert.Equal(saved, files.Read("param.dat"));
+        Assert.Equal(["param.dat"], files.List());
+        using (BareGame.Start(disk))
+        {
+            Assert.Equal(70, Progress.leaf);
+            disk.Breaks = BrokenDisk.Fault.None;
+            Progress.leaf = 5;
+            _StaticFunction.Save(false);
+        }
+
+        using var mended = BareGame.Start(disk);
+        Assert.Equal(5, Progress.leaf);
+    }
+
+    [Fact]
+    public void ASaveThatTheDiskRefusedIsWrittenAtTheEndOnceItHasRoomAgain()
+    {
+        var files = BareGame.Saves(data => data.playerData.leaf = 70);
+        var disk = new BrokenDisk(files);
+        using (BareGame.Start(disk))
+        {
+            disk.Breaks = BrokenDisk.Fault.Full;
+            Progress.leaf = 999;
+            _StaticFunction.Save(false);
+            _StaticFunction.WriteUnwrittenSave();
+            Assert.Equal(70, SaveReader.Read(files.Read("param.dat")).playerData.leaf);
+
+            disk.Breaks = BrokenDisk.Fault.None;
+            _StaticFunction.WriteUnwrittenSave();
+        }
+
+        using var restarted = BareGame.Start(disk);
+        Assert.Equal(999, Progress.leaf);
     }
 
     [Fact]

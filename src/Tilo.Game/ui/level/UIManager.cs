@@ -64,6 +64,10 @@ public sealed partial class UIManager : Component
             meterTravelled.Max = Level.GetDistanceLastBoss();
 
         unlockedHeroLevelTwo = Data.unlockPatreon;
+
+        // A window minimised while the world was loading would otherwise see the run go on without the player.
+        if (!Stage.Current.HasFocus)
+            PauseManager();
     }
 
     protected override void OnAfterFrame()

@@ -34,10 +34,20 @@ public unsafe class VirtualPadTests
         var aim = Assert.Single(run.Heard.OfType<TouchRight>()).rightTouchPosition - Graphics.Screen.Size / 2;
         Assert.True(aim is { X: > 100, Y: > 100 });
 
+        // Pulled out with the jump and the trigger held: nothing stays pressed.
         SDL_DetachVirtualJoystick(id);
         Play(2);
         Assert.False(_GameData.isGamepad);
         Assert.NotNull(((HeadlessDisplay)Platform.Display).Cursor);
+        Assert.False(Input.AnythingHeld);
+
+        // Plugged back in, it takes over again.
+        var again = SDL_OpenJoystick(SDL_AttachVirtualJoystick(&description));
+        Play(1);
+        SDL_SetJoystickVirtualButton(again, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+        Play(2);
+        Assert.True(_GameData.isGamepad);
+        Assert.True(Input.AnythingHeld);
         SDL_Quit();
 
         void Play(int frames)

@@ -46,6 +46,24 @@ public sealed class PauseTests : InterfaceTest
     }
 
     [Fact]
+    public void AWorldThatFinishesLoadingWhileTheWindowIsAwayStartsPaused()
+    {
+        Start();
+        Data.replayShowedOnce = true;
+        var first = Hud;
+        Game.Press(Key.Escape);
+        Game.RunFor(0.3f);
+        Game.Click("Replay");
+        Game.Stage.SetFocus(false);
+        Game.RunUntil(() => Hud != first && Hud.pauseUI.Active, 6);
+
+        var distance = Level.distanceTraveled;
+        Game.RunFor(2);
+        Assert.Equal(distance, Level.distanceTraveled);
+        Assert.False(Hero.isDead);
+    }
+
+    [Fact]
     public void OnlyTheFirstExitCountsAndItAddsTheRunOnce()
     {
         Start();
