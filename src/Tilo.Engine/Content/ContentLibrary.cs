@@ -116,11 +116,13 @@ public sealed partial class ContentLibrary(IFolder folder)
         }
     }
 
-    internal void ReleaseBackdrops()
+    /// <summary>Sounds are kept, as a scene that is no longer drawn may still be heard.</summary>
+    internal void ReleasePicturesAllBut(IEnumerable<object> roots)
     {
         lock (gate)
         {
-            foreach (var picture in assets.Values.OfType<Picture>().Where(picture => picture.IsBackdrop))
+            var needed = Reach(roots);
+            foreach (var picture in assets.Values.OfType<Picture>().Where(picture => !needed.Contains(picture)))
                 picture.Release();
         }
     }

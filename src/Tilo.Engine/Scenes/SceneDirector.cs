@@ -132,11 +132,21 @@ public sealed class SceneDirector
         if (preloaded is { } known && known.Index == index)
             return known.Preparation;
 
-        // Behind a curtain, the scene that is being left can make room for the next.
-        var content = Content;
-        if (index != Active.Index && Ui.HidesWorld)
-            content.ReleaseBackdrops();
-        var preparation = Platform.RunInBackground(() => content.Prepare(content.Load<Template>(paths[index])));
+        // Behind a curtain the scene that is being left is not drawn, so its pictures make room for the next scene's.
+        var (content, painter) = (Content, Graphics.Painter);
+        Template[]? drawn = index != Active.Index && Ui.HidesWorld
+            ? [.. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))]
+            : null;
+        var preparation = Platform.RunInBackground(() =>
+        {
+            var template = content.Load<Template>(paths[index]);
+            if (drawn is not null)
+            {
+                content.ReleasePicturesAllBut([template, .. drawn]);
+                painter.SweepSoon();
+            }
+            content.Prepare(template);
+        });
         (preloaded, allPreparations) = ((index, preparation), Task.WhenAll(allPreparations, preparation));
         return preparation;
     }

@@ -26,19 +26,4 @@ public sealed class WidgetDrawingTests() : WidgetStage(draws: true)
         Assert.Equal(SKColors.Black, picture.GetPixel(660, 360));
         Assert.Equal(SKColors.Lime, picture.GetPixel(940, 360));
     }
-
-    [Fact]
-    public void AWorldCanvasMovesWithItsObjectAndIsSortedAmongSprites()
-    {
-        Place("""{ "Camera": { "halfHeight": 3.6 } }""");
-        Place("""
-            { "position": [2, 0], "WorldCanvas": { "size": 200 }, "children": { "Sheet": { "Image": { "color": "#ff0000" } } } }
-            """);
-        Place("""{ "position": [3, 0], "Gradient": { "colors": "#0000ff", "size": 1, "order": 1 } }""");
-
-        using var picture = SKBitmap.Decode(Png.OfFrame());
-
-        Assert.Equal(
-            [SKColors.Black, SKColors.Red, SKColors.Blue], new[] { 730, 750, 920 }.Select(x => picture.GetPixel(x, 360)));
-    }
 }

@@ -26,6 +26,5 @@ public sealed class TextFitCheck : Check
     }
 
     /// <summary>A piece of interface has no size until it is placed, and is checked where it is.</summary>
-    private static bool IsOnACanvas(SceneObject label) =>
-        label.FindInParents<Canvas>() is not null || label.FindInParents<WorldCanvas>() is not null;
+    private static bool IsOnACanvas(SceneObject label) => label.FindInParents<Canvas>() is not null;
 }

@@ -35,7 +35,7 @@ internal sealed class MixerChannel
     private IPlayhead? Open(Sound? sound) => sound switch
     {
         MusicPiece piece => new Sequencer(piece.Score),
-        SampledSound sampled => samplePlayhead.Rewind(sampled.Render()),
+        SampledSound sampled => samplePlayhead.Rewind(sampled.Samples),
         _ => null,
     };
 

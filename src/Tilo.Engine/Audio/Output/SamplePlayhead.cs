@@ -3,10 +3,10 @@ namespace Tilo.Engine;
 /// <summary>Reads ready-made stereo samples at any speed.</summary>
 internal sealed class SamplePlayhead : IPlayhead
 {
-    private float[] data = [];
+    private short[] data = [];
     private double position;
 
-    public SamplePlayhead Rewind(float[] stereo)
+    public SamplePlayhead Rewind(short[] stereo)
     {
         data = stereo;
         position = 0;
@@ -28,8 +28,9 @@ internal sealed class SamplePlayhead : IPlayhead
             var frame = (int)position;
             var next = frame + 1 == frames ? 0 : frame + 1;
             var between = (float)(position - frame);
-            stereo[i] = float.Lerp(data[2 * frame], data[2 * next], between);
-            stereo[i + 1] = float.Lerp(data[2 * frame + 1], data[2 * next + 1], between);
+            stereo[i] = float.Lerp(SampledSound.ToFloat(data[2 * frame]), SampledSound.ToFloat(data[2 * next]), between);
+            stereo[i + 1] =
+                float.Lerp(SampledSound.ToFloat(data[2 * frame + 1]), SampledSound.ToFloat(data[2 * next + 1]), between);
             position += speed;
         }
 

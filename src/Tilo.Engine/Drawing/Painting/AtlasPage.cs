@@ -14,6 +14,7 @@ internal sealed class AtlasPage : IDisposable
 
     private readonly SKSurface surface;
     private readonly List<SKRectI> freeRows = [];
+    private readonly List<Raster> residents = [];
     private SKImage? snapshot;
     private int rowsBottom;
 
@@ -35,7 +36,7 @@ internal sealed class AtlasPage : IDisposable
 
     public bool TryAdd(Raster raster)
     {
-        if (Reserve(raster.Image.Width + 2 * Gutter, raster.Image.Height + 2 * Gutter) is not { } cell)
+        if (Reserve((int)raster.Whole.Width + 2 * Gutter, (int)raster.Whole.Height + 2 * Gutter) is not { } cell)
             return false;
 
         // While a snapshot lives, drawing on the surface would copy all of it.
@@ -47,13 +48,31 @@ internal sealed class AtlasPage : IDisposable
         surface.Canvas.DrawRect(cell, paint);
         raster.Page = this;
         raster.Slot = slot;
+        residents.Add(raster);
+        raster.LeavePixelsToPage();
         return true;
     }
 
     public void NoteVacancy(SKRect slot) => VacantArea += slot.Width * slot.Height;
 
+    /// <summary>A copy in memory of the pixels in a slot.</summary>
+    public SKImage ReadBack(SKRect slot)
+    {
+        var area = SKRectI.Round(slot);
+        using var pixels = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, area.Left, area.Top);
+        return SKImage.FromPixelCopy(pixels.Info, pixels.GetPixels());
+    }
+
     public void Dispose()
     {
+        foreach (var raster in residents)
+        {
+            if (raster.Page == this)
+                raster.TakePixelsBack();
+        }
+
+        residents.Clear();
         DropSnapshot();
         surface.Dispose();
         Atlas = null;

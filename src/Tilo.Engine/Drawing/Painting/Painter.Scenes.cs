@@ -9,8 +9,8 @@ public sealed partial class Painter
     /// <summary>Work on the device that is best done between two scenes, where a long frame does not show.</summary>
     internal void LeaveScene()
     {
-        // Textures of released pictures would otherwise wait for a picture of their very size.
-        device?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        // Textures of released pictures, and the scratch of the effects of the scene left, would otherwise stay.
+        device?.PurgeUnlockedResources(scratchResourcesOnly: false);
 
         // A driver compiles a program for each kind of brush as it first meets it: let that not be at the first hit.
         using var surface = SKSurface.Create(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -5,10 +5,16 @@ namespace Tilo.Engine;
 /// <summary>Draws pictures and coloured shapes in batches. Every transform is y up and leads into <see cref="View"/>.</summary>
 public sealed partial class Painter : IDisposable
 {
+    /// <summary>How often the device's cache is swept of what went out of use, and what counts as out of use.</summary>
+    private const int FramesBetweenSweeps = 60;
+    private const long UnusedMilliseconds = 3000;
+
     private readonly QuadBatch batch = new();
     private readonly Atlas atlas = new();
 
     private GRContext? device;
+    private int framesSinceSweep;
+    private volatile bool sweepsSoon;
 
     /// <summary>From the space being drawn (the world, or the screen in pixels) to the canvas's pixels.</summary>
     public Matrix3x2 View { get; set; }
@@ -35,7 +41,24 @@ public sealed partial class Painter : IDisposable
     {
         batch.Flush();
         batch.Canvas = null;
+
+        // Left to itself the device keeps every texture that it ever made for a shrinking flare or a passing effect.
+        if (device is not null && ++framesSinceSweep >= FramesBetweenSweeps)
+        {
+            device.PurgeUnusedResources(UnusedMilliseconds);
+            framesSinceSweep = 0;
+        }
+
+        if (device is not null && sweepsSoon)
+        {
+            sweepsSoon = false;
+            device.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
     }
+
+    /// <summary>Lets the device forget, at the end of the next frame, the textures of pictures released meanwhile.</summary>
+    /// <remarks>Any thread may call it; only the one that draws may touch the device.</remarks>
+    internal void SweepSoon() => sweepsSoon = true;
 
     public void FillRect(Rect area, in Matrix3x2 transform, Color color, Material? material = null) =>
         batch.Add(BrushFor(null, material), area, transform * View, default, Shade(color, material));

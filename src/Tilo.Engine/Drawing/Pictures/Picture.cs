@@ -8,8 +8,6 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
     /// <summary>One-part pictures from this width on tend to be ground or bands, which are tiled.</summary>
     private const float NarrowestPattern = 8;
 
-    private const float SmallestBackdropArea = 25;
-
     private Picture(SvgSource svg)
     {
         Name = svg.Name;
@@ -44,8 +42,6 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
     internal int[] ParentsFirst { get; }
 
     internal PictureRasters Rasters { get; }
-
-    internal bool IsBackdrop => Bounds.Width * Bounds.Height >= SmallestBackdropArea;
 
     internal bool LooksLikePattern => Parts.Count == 1 && Bounds.Width >= NarrowestPattern;
 

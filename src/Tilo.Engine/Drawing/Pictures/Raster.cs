@@ -6,10 +6,21 @@ namespace Tilo.Engine;
 /// <summary>Pixels, and the area of their picture that they cover.</summary>
 internal sealed class Raster(SKImage image, Rect area) : IDisposable
 {
+    private readonly Lock gate = new();
+    private SKImage? image = image;
     private Texture? alone;
     private bool isOnDevice;
 
-    public SKImage Image { get; private set; } = image;
+    /// <summary>The pixels. Those that an atlas page holds alone are read back from it.</summary>
+    public SKImage Image
+    {
+        get
+        {
+            lock (gate)
+                return image ??= Page!.ReadBack(Slot);
+        }
+    }
+
     public Rect Area { get; } = area;
 
     /// <summary>All of the image, in pixels.</summary>
@@ -20,6 +31,11 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
 
     /// <summary>Where on that page the copy is.</summary>
     public SKRect Slot { get; set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Whether the pixels are held here, and not only on an atlas page.</summary>
+    public bool HasOwnPixels => image is not null;
 
     /// <summary>The pixels as a texture of their own, which can repeat and be of any size.</summary>
     public Texture Alone => alone ??= new Texture(() => Image);
@@ -50,16 +66,48 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
         if (Image.ToTextureImage(device) is not { } texture)
             return;
 
-        alone?.Invalidate();
-        Image.Dispose();
-        Image = texture;
+        lock (gate)
+        {
+            alone?.Invalidate();
+            image?.Dispose();
+            image = texture;
+        }
+    }
+
+    /// <summary>Lets go of the pixels once an atlas page has its copy, so that they are not held twice.</summary>
+    public void LeavePixelsToPage()
+    {
+        lock (gate)
+        {
+            // Pixels that are also drawn alone stay, as that texture is made from them.
+            if (alone is not null)
+                return;
+
+            image?.Dispose();
+            image = null;
+        }
+    }
+
+    /// <summary>Takes the pixels back from a page that is about to go.</summary>
+    public void TakePixelsBack()
+    {
+        lock (gate)
+        {
+            if (!IsDisposed)
+                image ??= Page!.ReadBack(Slot);
+        }
     }
 
     public void Dispose()
     {
-        Page?.NoteVacancy(Slot);
-        alone?.Invalidate();
-        Image.Dispose();
+        lock (gate)
+        {
+            IsDisposed = true;
+            Page?.NoteVacancy(Slot);
+            alone?.Invalidate();
+            image?.Dispose();
+            image = null;
+        }
     }
 
     private static SKRectI? FindDrawnPixels(SKBitmap bitmap)

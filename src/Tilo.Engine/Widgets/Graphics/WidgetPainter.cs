@@ -4,9 +4,7 @@ namespace Tilo.Engine;
 internal static class WidgetPainter
 {
     /// <summary>Whether a drawable lies among widgets, where its canvas draws it in place of the renderer.</summary>
-    public static bool Draws(Drawable drawable) =>
-        drawable is not WorldCanvas
-        && (drawable.Owner.FindInParents<Canvas>() ?? (Component?)drawable.Owner.FindInParents<WorldCanvas>()) is not null;
+    public static bool Draws(Drawable drawable) => drawable.Owner.FindInParents<Canvas>() is not null;
 
     /// <summary>The transform leads from the object's space to the painter's.</summary>
     public static void Draw(Painter painter, SceneObject target, Matrix3x2 transform, float alpha)
@@ -47,7 +45,7 @@ internal static class WidgetPainter
         {
             if (component is Graphic { Enabled: true, Color.A: > 0 } graphic)
                 graphic.Draw(painter, transform, graphic.Color with { A = graphic.Color.A * alpha });
-            else if (component is Drawable { Enabled: true, Visible: true } drawable and not WorldCanvas)
+            else if (component is Drawable { Enabled: true, Visible: true } drawable)
                 DrawAmongWidgets(painter, drawable, transform, alpha);
         }
     }

@@ -86,8 +86,6 @@ public class Widget : Component
         {
             if (target.Find<Widget>() is { } widget)
                 return widget.Rect;
-            if (target.Find<WorldCanvas>() is { } canvas)
-                return canvas.Rect;
         }
 
         return default;
