@@ -6,7 +6,7 @@ namespace Tilo.Dev;
 /// <summary>The options that several verbs share. Each refuses a value that it could only misread.</summary>
 internal static class CommonOptions
 {
-    private const int BossesInAWorld = 3;
+    public const int BossesInAWorld = 3;
 
     public static Option<int?> World(string description) => Number("--world", 1, TiloGame.WorldCount, description);
 

@@ -70,6 +70,29 @@ public sealed class DragonTests
         Assert.Equal(thunders, hasThundered);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThunderPassesOverAHeroWhoKeepsToTheGroundButNotOverOneWhoJumps(bool onCeiling)
+    {
+        using var fight = SpaceFight.Begin(2, PlayMode.Hell);
+        var dragon = (Enemy0702)fight.Foe;
+        fight.HoldAttacks();
+        if (onCeiling)
+            WorldGravity.Flip();
+        fight.Game.RunFor(1.5f);
+
+        dragon.upperHead.ThunderBreath(dragon.hellThunderBreath);
+        dragon.lowerHead.ThunderBreath(dragon.hellThunderBreath);
+        fight.Game.RunUntil(() => dragon.lowerHead.thunderBreath.IsLive);
+        fight.Game.RunFor(1);
+        Assert.Equal(0, fight.DamageTaken);
+
+        fight.Game.Press(Key.Space);
+        fight.Game.RunFor(1);
+        Assert.True(fight.DamageTaken > 0);
+    }
+
     [Fact]
     public void AHeldTriggerFlipsGravityOnce()
     {

@@ -3,6 +3,8 @@ namespace Tilo.Dev;
 /// <summary>What happened in a run: its fights, their attacks, and what hurt the hero where.</summary>
 public sealed class RunLog(Lookout lookout)
 {
+    private const float SuspectReach = 1.2f;
+
     private readonly HashSet<string> attacksUnderWay = [];
     private int? health;
     private int drawnAttack;
@@ -67,8 +69,17 @@ public sealed class RunLog(Lookout lookout)
         Appraisal.Of(collider) is { Kind: not (EffectKind.None or EffectKind.Solid or EffectKind.Deadly), Cost: >= 0 }
         && collider.Find<Enemy>() is null;
 
-    private static float DistanceToHero(Collider collider) =>
-        Vector2.Distance(Hero.Position, Vector2.Clamp(Hero.Position, collider.Bounds.Min, collider.Bounds.Max));
+    /// <summary>To its outline, not its bounds: those of a slanting beam fill the view.</summary>
+    private static float DistanceToHero(Collider collider)
+    {
+        for (var reach = 0f; reach < SuspectReach; reach += 0.1f)
+        {
+            if (collider.Outline.Touches(Hero.Position, reach))
+                return reach;
+        }
+
+        return float.PositiveInfinity;
+    }
 
     private void Count(string attack)
     {
@@ -117,6 +128,6 @@ public sealed class RunLog(Lookout lookout)
             .Where(suspect => suspect.Effect.Hurts || suspect.Effect.Drag > 0)
             .Where(suspect => !wasKilledOutright || suspect.Effect.Kind == EffectKind.Deadly)
             .Select(suspect => suspect.Collider);
-        return suspects.Where(collider => DistanceToHero(collider) < 1.2f).MinBy(DistanceToHero)?.Owner.Name ?? "unseen";
+        return suspects.Where(collider => DistanceToHero(collider) < SuspectReach).MinBy(DistanceToHero)?.Owner.Name ?? "unseen";
     }
 }

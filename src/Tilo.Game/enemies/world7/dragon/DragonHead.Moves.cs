@@ -15,6 +15,9 @@ public sealed partial class DragonHead
     /// <summary>The far head aims its breath this far across the arena, at the hero's feet.</summary>
     private const float BreathDrop = 8;
 
+    /// <summary>Thunder starts this much further from the edge than a breath: just over the head of a hero on the ground.</summary>
+    private const float ThunderSetIn = 0.5f;
+
     public required Sound preBreathSound;
     public required Sound breathSound;
     public required Particles loadingBreathParticle;
@@ -44,6 +47,8 @@ public sealed partial class DragonHead
     private Vector2 anchorMaxHeadAttack => At(CameraManager.cameraLeftPosition + 1, RestInset);
 
     private Vector2 dragonBreathPosition => At(RestX + BreathSetBack, RestInset);
+
+    private Vector2 thunderBreathPosition => At(RestX + BreathSetBack, RestInset + ThunderSetIn);
 
     public void HeadButt(float timeToGo) => Begin(HeadButting(timeToGo));
 
@@ -103,18 +108,18 @@ public sealed partial class DragonHead
     {
         isBreathing = true;
         var angle = boss.FarHead == this ? dragonBreathPosition.WithY(BreathDrop * headPosition).Angle() : 0;
-        yield return Wait.For(Breathe(dragonBreath, BreathSeconds, angle, sweep: 0));
+        yield return Wait.For(Breathe(dragonBreath, dragonBreathPosition, BreathSeconds, angle, sweep: 0));
         isBreathing = false;
     }
 
     private IEnumerator<Wait> ThunderBreathing(float timeToGo) =>
-        Breathe(thunderBreath, timeToGo, angle: 0, thunderDeltaPosition);
+        Breathe(thunderBreath, thunderBreathPosition, timeToGo, angle: 0, thunderDeltaPosition);
 
-    private IEnumerator<Wait> Breathe(DragonBreath breath, float timeToGo, float angle, float sweep)
+    private IEnumerator<Wait> Breathe(DragonBreath breath, Vector2 place, float timeToGo, float angle, float sweep)
     {
         OpenJaws();
         (loadingBreathParticle.Rate, loadingBreathParticle.Color) = (InhaleRate, breath.glow);
-        yield return GoTo(dragonBreathPosition, InhaleSeconds, angle);
+        yield return GoTo(place, InhaleSeconds, angle);
 
         var seconds = timeToGo - InhaleSeconds - RecoverSeconds;
         (loadingBreathParticle.Rate, myAudio.Pitch) = (0, breathSound.Length / seconds);
