@@ -116,17 +116,6 @@ public sealed partial class ContentLibrary(IFolder folder)
         }
     }
 
-    /// <summary>Sounds are kept, as a scene that is no longer drawn may still be heard.</summary>
-    internal void ReleasePicturesAllBut(IEnumerable<object> roots)
-    {
-        lock (gate)
-        {
-            var needed = Reach(roots);
-            foreach (var picture in assets.Values.OfType<Picture>().Where(picture => !needed.Contains(picture)))
-                picture.Release();
-        }
-    }
-
     internal void ReleaseAllBut(IEnumerable<object> roots)
     {
         lock (gate)

@@ -132,7 +132,8 @@ public sealed class SceneDirector
         if (preloaded is { } known && known.Index == index)
             return known.Preparation;
 
-        // Behind a curtain the scene that is being left is not drawn, so its pictures make room for the next scene's.
+        // Behind a curtain the scene that is being left is not drawn, so its assets make room for the next scene's.
+        // What it still plays goes on: a sound that is released keeps its samples until it ends.
         var (content, painter) = (Content, Graphics.Painter);
         Template[]? drawn = index != Active.Index && Ui.HidesWorld
             ? [.. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))]
@@ -142,7 +143,7 @@ public sealed class SceneDirector
             var template = content.Load<Template>(paths[index]);
             if (drawn is not null)
             {
-                content.ReleasePicturesAllBut([template, .. drawn]);
+                content.ReleaseAllBut([template, .. drawn]);
                 painter.SweepSoon();
             }
             content.Prepare(template);

@@ -99,6 +99,23 @@ public sealed class PictureTests : DrawingStage
         Assert.Equal(1, Graphics.Painter.AtlasPages);
     }
 
+    [Fact]
+    public void BehindACurtainTheSceneLeftMakesRoomBeforeTheNextIsPrepared()
+    {
+        Files.WriteText("first.json", """{ "children": { "Old": { "Sprite": { "picture": "white" } } } }""");
+        Files.WriteText("second.json", """{ "children": { "New": { "Sprite": { "picture": "flag" } } } }""");
+        Files.WriteText("curtain.json", """{ "children": { "Curtain": { "Canvas": { "opaque": true }, "Image": {} } } }""");
+        Scenes.Load(0);
+        var (old, next) = (Content.Load<Picture>("white"), Content.Load<Picture>("flag"));
+        Assert.True(old.Rasters.IsPrepared);
+
+        Scenes.AddOverlay("curtain");
+        Scenes.Preload(1);
+
+        Assert.False(old.Rasters.IsPrepared);
+        Assert.True(next.Rasters.IsPrepared);
+    }
+
     private sealed class RaisedArm : IPoser
     {
         public void Apply(Picture picture, Pose pose)
