@@ -56,6 +56,30 @@ public sealed class VampireBossTests
     }
 
     [Fact]
+    public void ADropletTappedOnItsWayBackHurtsNobodyAsItBursts()
+    {
+        using var fight = new BossFight(5, 3, PlayMode.Hell);
+        var (game, vampire) = (fight.Game, (Enemy0503)fight.Foe);
+        LevelManager.enemyTimeToKill = 1000;
+        Hero.myCollider.Enabled = false;
+        game.RunUntil(() => vampire.myAnim.Flag("suck"), realSeconds: 300);
+        game.RunFor(1.5f);
+
+        var tapped = BloodDroplet.listDroplets.First(droplet => new Rect(0, 0, 5, 6).Contains(droplet.Position));
+        game.ClickAt(Graphics.Camera.WorldToScreen(tapped.Position));
+        game.RunFor(0.05f);
+        Assert.True(tapped.IsLive);
+        Assert.False(tapped.toucheArea.Active);
+
+        foreach (var other in Scenes.FindAll<BloodDroplet>().Where(droplet => droplet != tapped))
+            other.Owner.Active = false;
+        var health = Hero.healthPoint;
+        (tapped.Position, Hero.myCollider.Enabled) = (Hero.Position, true);
+        game.RunFor(0.1f);
+        Assert.Equal(health, Hero.healthPoint);
+    }
+
+    [Fact]
     public void HisGulpStunsAHeroWhoSkimsTheWaterWithoutSweepingHimAway()
     {
         using var fight = new BossFight(5, 3, PlayMode.Hard);

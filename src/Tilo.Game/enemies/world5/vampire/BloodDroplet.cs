@@ -33,6 +33,7 @@ public sealed class BloodDroplet : AttackObject, ITouchReceiver
     private float moveSpeed;
     private float currentTime;
     private bool added;
+    private bool isBurst;
 
     /// <summary>It has hit the hero or been swallowed.</summary>
     public bool hasExploded { get; private set; }
@@ -47,12 +48,17 @@ public sealed class BloodDroplet : AttackObject, ITouchReceiver
         Run(TurnBack());
     }
 
-    public void TouchDetected() => DeathEffect(despawningSound, despawningSoundVolume);
+    /// <summary>A tapped drop bursts: it hurts nobody and cannot be tapped again, though it may still reach the vampire as it fades.</summary>
+    public void TouchDetected()
+    {
+        (isBurst, toucheArea.Active) = (true, false);
+        DeathEffect(despawningSound, despawningSoundVolume);
+    }
 
     protected override void OnActivate()
     {
         (currentTime, Owner.Scale) = (0, Vector2.Zero);
-        isSucked = hasExploded = added = toucheArea.Active = false;
+        isSucked = hasExploded = added = isBurst = toucheArea.Active = false;
 
         // So fast that the first fan of a split is still in view when the suck begins.
         if (Vampire is { } vampire)
@@ -81,7 +87,7 @@ public sealed class BloodDroplet : AttackObject, ITouchReceiver
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (!hasExploded && contact.IsHero && HurtHero(ByMode(normalDamage, hardDamage, hellDamage)))
+        if (!hasExploded && !isBurst && contact.IsHero && HurtHero(ByMode(normalDamage, hardDamage, hellDamage)))
             UseUp(despawningSound, despawningSoundVolume);
     }
 
