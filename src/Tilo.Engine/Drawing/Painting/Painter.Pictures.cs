@@ -77,7 +77,7 @@ public sealed partial class Painter
         var brush = BrushFor(Alone(raster), material, wrap);
         var color = Shade(tint, material);
         var strips = raster.Strips;
-        if ((wrap & Wrap.Y) != 0 || strips.Length == 0 || tileRight - tileLeft > MostStripRepeats)
+        if ((wrap & Wrap.Y) != 0 || strips.Length == 0 || tileRight - tileLeft is <= 0 or > MostStripRepeats)
         {
             var source = Portion(raster.Whole, new Rect(tileLeft, tileBottom, tileRight, tileTop));
             batch.Add(brush, new Rect(left, bottom, right, top), toDevice, source, color);

@@ -17,6 +17,7 @@ internal sealed unsafe partial class QuadBatch
     private readonly SKPaint paint = new() { Color = SKColors.White };
     private Brush brush;
     private int count;
+    private SKRectI canvasBounds;
 
     public QuadBatch()
     {
@@ -25,12 +26,24 @@ internal sealed unsafe partial class QuadBatch
             indices[i] = (ushort)(i / 6 * 4 + corners[i % 6]);
     }
 
-    public SKCanvas? Canvas { get; set; }
+    public SKCanvas? Canvas
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                canvasBounds = value.DeviceClipBounds;
+        }
+    }
 
     /// <summary>How many calls have been made so far.</summary>
     public int Calls { get; private set; }
 
-    /// <summary>How many pixels of the canvas all the quads so far have covered, counted again where they overlap.</summary>
+    /// <summary>
+    /// How many pixels of the canvas all the quads so far have covered, counted again where they overlap; a turned quad's
+    /// share that lies off the canvas is taken to be that of the box around it.
+    /// </summary>
     public double PixelsCovered { get; private set; }
 
     /// <summary>Adds the part of a texture in <paramref name="source"/>, upright over <paramref name="area"/>.</summary>
@@ -87,7 +100,14 @@ internal sealed unsafe partial class QuadBatch
     private void CountCovered(int first)
     {
         var (a, b, c, d) = (positions[first], positions[first + 1], positions[first + 2], positions[first + 3]);
-        PixelsCovered += MathF.Abs(Cross(c - a, d - b)) / 2;
+        var (least, most) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        var box = (most - least).X * (most - least).Y;
+        var onCanvas = Vector2.Max(
+            Vector2.Min(most, new Vector2(canvasBounds.Right, canvasBounds.Bottom))
+            - Vector2.Max(least, new Vector2(canvasBounds.Left, canvasBounds.Top)),
+            Vector2.Zero);
+        if (box > 0)
+            PixelsCovered += MathF.Abs(Cross(c - a, d - b)) / 2 * (onCanvas.X * onCanvas.Y / box);
     }
 
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
