@@ -55,6 +55,27 @@ public sealed class SpriteTests : DrawingStage
         }
     }
 
+    [Theory]
+    // A speck that slides over the sprite, and past its edge, without repeating.
+    [InlineData("none", "<rect x=\"250\" y=\"-200\" width=\"100\" height=\"100\"/>", 0.25f, 2, 1.5f, 3, 1.5f, 1.5f)]
+    [InlineData("none", "<rect x=\"250\" y=\"-200\" width=\"100\" height=\"100\"/>", -0.25f, 3.75f, 1.5f, 1.5f, 1.5f, 0.8f)]
+    // A band that repeats across: only its strip along the bottom is filled.
+    [InlineData("x", "<rect y=\"-50\" width=\"400\" height=\"50\"/>", 0.4f, 3.5f, 0.25f, 3.5f, 1, 2.4f)]
+    // One that repeats across with a single pillar: the clear stretch beside it is left out.
+    [InlineData("x", "<rect x=\"100\" y=\"-200\" width=\"100\" height=\"200\"/>", 0.4f, 3.7f, 1, 2, 1, 3.6f)]
+    public void ASlidingPictureFillsOnlyWhereItIsDrawn(
+        string wrap, string shape, float offset, float drawnX, float drawnY, float clearX, float clearY, float mostUnits)
+    {
+        Svg("speck", $"viewBox=\"0 -200 400 200\" data-wrap=\"{wrap}\" fill=\"#f00\"", shape);
+        Place($$"""{ "Sprite": { "picture": "speck", "material": { "textureOffset": [{{offset}}, 0] } } }""");
+        var before = Graphics.Painter.PixelsCovered;
+
+        AssertSeen((drawnX, drawnY, "f00"), (clearX, clearY, "00f"));
+
+        // 20 pixels to the unit, so its whole area of 8 units would be 3,200 pixels.
+        Assert.InRange(Graphics.Painter.PixelsCovered - before, 1, mostUnits * 400);
+    }
+
     [Fact]
     public void AMaterialIsSharedUntilASpriteTakesItsOwn()
     {

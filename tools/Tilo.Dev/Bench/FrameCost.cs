@@ -6,4 +6,6 @@ namespace Tilo.Dev;
 /// <param name="Bytes">The garbage of both.</param>
 /// <param name="WholeMs">Plain time from its start until it was on the screen.</param>
 /// <param name="WholeCpuMs">The main thread's part of that, with the graphics driver's work on it.</param>
-internal readonly record struct FrameCost(double CpuMs, double SubmitMs, long Bytes, double WholeMs, double WholeCpuMs);
+/// <param name="Screens">How many times over its quads covered the window, overlaps and clear pixels included.</param>
+internal readonly record struct FrameCost(
+    double CpuMs, double SubmitMs, long Bytes, double WholeMs, double WholeCpuMs, double Screens);

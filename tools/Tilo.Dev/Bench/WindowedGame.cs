@@ -47,7 +47,7 @@ internal sealed class WindowedGame : IDisposable
     {
         SDL_PumpEvents();
         SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
-        var (start, before) = (Stopwatch.GetTimestamp(), Meters);
+        var (start, before, covered) = (Stopwatch.GetTimestamp(), Meters, Graphics.Painter.PixelsCovered);
         Game.Step();
         var simulated = submitted = Meters;
         if (drawn)
@@ -58,7 +58,8 @@ internal sealed class WindowedGame : IDisposable
             SubmitMs: submitted.CpuMs - simulated.CpuMs,
             Bytes: submitted.Bytes - before.Bytes,
             WholeMs: wholeMs,
-            WholeCpuMs: Meters.CpuMs - before.CpuMs);
+            WholeCpuMs: Meters.CpuMs - before.CpuMs,
+            Screens: (Graphics.Painter.PixelsCovered - covered) / (Graphics.Screen.Width * Graphics.Screen.Height));
     }
 
     /// <summary>The mean garbage of a frame in which the player does nothing, once the screen has settled.</summary>

@@ -68,6 +68,7 @@ public sealed class BenchVerb : Verb
         figures.Add("gen2", run.Gen2, atMost: 0);
         figures.Add("windowMs", windowMs);
         figures.Add("windowOverFloor", windowMs / run.FloorMs.Median(), atMost: 1.6);
+        figures.Add("screensFilled", run.Fight.Select(frame => frame.Screens).Median());
         figures.Count("firstUses", run.FirstUses, atMost: 0);
         figures.Count("resizes", run.Resizes);
         figures.Count("hitches", run.Hitches);

@@ -4,6 +4,9 @@ namespace Tilo.Engine;
 
 public sealed partial class Painter
 {
+    /// <summary>Beyond so many copies, cutting a pattern into strips would cost more than it spares.</summary>
+    private const float MostStripRepeats = 2;
+
     private (Matrix3x2 ToDevice, float Alpha)[] placedParts = new (Matrix3x2, float)[32];
 
     /// <summary>Draws a picture at its own size with its origin at the transform's.</summary>
@@ -60,8 +63,61 @@ public sealed partial class Painter
         // Repeating where one copy is enough would bleed its far edge into the near one.
         var wrap = (tiles.Min.X < -Slack || tiles.Max.X > 1 + Slack ? Wrap.X : Wrap.None)
             | (tiles.Min.Y < -Slack || tiles.Max.Y > 1 + Slack ? Wrap.Y : Wrap.None);
-        var source = Portion(raster.Whole, tiles);
-        batch.Add(BrushFor(Alone(raster), material, wrap & picture.Wrap), area, toDevice, source, Shade(tint, material));
+        wrap &= picture.Wrap;
+
+        // Along a side that does not repeat, what lies past the drawn pixels is clear and costs a fill for nothing.
+        var drawn = raster.Drawn;
+        var along = CropToDrawn(
+            area.Left, area.Right, tiles.Left, tiles.Right, drawn.Left, drawn.Right, wrap.HasFlag(Wrap.X));
+        var across = CropToDrawn(
+            area.Bottom, area.Top, tiles.Bottom, tiles.Top, drawn.Bottom, drawn.Top, wrap.HasFlag(Wrap.Y));
+        if (along is not var (left, right, tileLeft, tileRight) || across is not var (bottom, top, tileBottom, tileTop))
+            return;
+
+        var brush = BrushFor(Alone(raster), material, wrap);
+        var color = Shade(tint, material);
+        var strips = raster.Strips;
+        if ((wrap & Wrap.Y) != 0 || strips.Length == 0 || tileRight - tileLeft is <= 0 or > MostStripRepeats)
+        {
+            var source = Portion(raster.Whole, new Rect(tileLeft, tileBottom, tileRight, tileTop));
+            batch.Add(brush, new Rect(left, bottom, right, top), toDevice, source, color);
+            return;
+        }
+
+        // A band is filled strip by strip, each only as high as what it shows.
+        var count = strips.Length;
+        var perTile = (right - left) / (tileRight - tileLeft);
+        for (var k = (int)MathF.Floor(tileLeft * count); k < tileRight * count; k++)
+        {
+            var (from, to) = (MathF.Max(tileLeft, (float)k / count), MathF.Min(tileRight, (float)(k + 1) / count));
+            var strip = (wrap & Wrap.X) != 0 ? (k % count + count) % count : Math.Clamp(k, 0, count - 1);
+            var (stripBottom, stripTop) = strips[strip];
+            if (to <= from || CropToDrawn(bottom, top, tileBottom, tileTop, stripBottom, stripTop, repeats: false)
+                is not var (low, high, tileLow, tileHigh))
+                continue;
+
+            var piece = new Rect(left + (from - tileLeft) * perTile, low, left + (to - tileLeft) * perTile, high);
+            batch.Add(brush, piece, toDevice, Portion(raster.Whole, new Rect(from, tileLow, to, tileHigh)), color);
+        }
+    }
+
+    /// <summary>
+    /// Narrows a span of the area, and of the pattern that it shows, to the drawn part of one copy; null if nothing is left.
+    /// A clamped picture repeats its edge beyond its end, so a drawn edge keeps all that lies past it.
+    /// </summary>
+    private static (float From, float To, float TileFrom, float TileTo)? CropToDrawn(
+        float from, float to, float tileFrom, float tileTo, float drawnFrom, float drawnTo, bool repeats)
+    {
+        if (repeats || tileTo <= tileFrom)
+            return (from, to, tileFrom, tileTo);
+
+        var (low, high) = (drawnFrom > 0 ? drawnFrom : float.NegativeInfinity, drawnTo < 1 ? drawnTo : float.PositiveInfinity);
+        var (start, end) = (MathF.Max(tileFrom, low), MathF.Min(tileTo, high));
+        if (end <= start)
+            return null;
+
+        var perTile = (to - from) / (tileTo - tileFrom);
+        return (from + (start - tileFrom) * perTile, from + (end - tileFrom) * perTile, start, end);
     }
 
     /// <summary>Covers an area with a picture whose borders keep their size.</summary>

@@ -24,6 +24,8 @@ public sealed partial class Painter : IDisposable
 
     internal int DrawCalls => batch.Calls;
 
+    internal double PixelsCovered => batch.PixelsCovered;
+
     internal int AtlasPages => atlas.PageCount;
 
     private SKCanvas Canvas => batch.Canvas ?? throw new InvalidOperationException("The painter is used outside a frame.");

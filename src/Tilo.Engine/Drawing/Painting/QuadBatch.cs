@@ -17,6 +17,7 @@ internal sealed unsafe partial class QuadBatch
     private readonly SKPaint paint = new() { Color = SKColors.White };
     private Brush brush;
     private int count;
+    private SKRectI canvasBounds;
 
     public QuadBatch()
     {
@@ -25,10 +26,25 @@ internal sealed unsafe partial class QuadBatch
             indices[i] = (ushort)(i / 6 * 4 + corners[i % 6]);
     }
 
-    public SKCanvas? Canvas { get; set; }
+    public SKCanvas? Canvas
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                canvasBounds = value.DeviceClipBounds;
+        }
+    }
 
     /// <summary>How many calls have been made so far.</summary>
     public int Calls { get; private set; }
+
+    /// <summary>
+    /// How many pixels of the canvas all the quads so far have covered, counted again where they overlap; a turned quad's
+    /// share that lies off the canvas is taken to be that of the box around it.
+    /// </summary>
+    public double PixelsCovered { get; private set; }
 
     /// <summary>Adds the part of a texture in <paramref name="source"/>, upright over <paramref name="area"/>.</summary>
     public void Add(in Brush with, in Rect area, in Matrix3x2 toDevice, in SKRect source, uint color)
@@ -40,6 +56,7 @@ internal sealed unsafe partial class QuadBatch
         positions[first + 1] = Vector2.Transform(new Vector2(area.Right, area.Bottom), toDevice);
         positions[first + 2] = Vector2.Transform(area.Max, toDevice);
         positions[first + 3] = Vector2.Transform(new Vector2(area.Left, area.Top), toDevice);
+        CountCovered(first);
         texels[first] = new Vector2(source.Left, source.Bottom);
         texels[first + 1] = new Vector2(source.Right, source.Bottom);
         texels[first + 2] = new Vector2(source.Right, source.Top);
@@ -53,6 +70,7 @@ internal sealed unsafe partial class QuadBatch
         var first = Reserve(with);
         corners.CopyTo(positions.AsSpan(first, 4));
         cornerColors.CopyTo(colors.AsSpan(first, 4));
+        CountCovered(first);
     }
 
     public void Flush()
@@ -78,6 +96,21 @@ internal sealed unsafe partial class QuadBatch
 
     [LibraryImport(Library, EntryPoint = "sk_vertices_unref")]
     private static partial void FreeVertices(nint vertices);
+
+    private void CountCovered(int first)
+    {
+        var (a, b, c, d) = (positions[first], positions[first + 1], positions[first + 2], positions[first + 3]);
+        var (least, most) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        var box = (most - least).X * (most - least).Y;
+        var onCanvas = Vector2.Max(
+            Vector2.Min(most, new Vector2(canvasBounds.Right, canvasBounds.Bottom))
+            - Vector2.Max(least, new Vector2(canvasBounds.Left, canvasBounds.Top)),
+            Vector2.Zero);
+        if (box > 0)
+            PixelsCovered += MathF.Abs(Cross(c - a, d - b)) / 2 * (onCanvas.X * onCanvas.Y / box);
+    }
+
+    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     private int Reserve(in Brush with)
     {

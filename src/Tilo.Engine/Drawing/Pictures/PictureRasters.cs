@@ -84,7 +84,7 @@ internal sealed class PictureRasters
                 Draw(part, bitmap);
         }
 
-        return new Raster(SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels()), source.Bounds);
+        return Raster.Uncropped(bitmap, source.Bounds);
     }
 
     private bool IsHidden(int part) => part >= 0 && (source.Parts[part].IsHidden || IsHidden(source.Parts[part].Parent));

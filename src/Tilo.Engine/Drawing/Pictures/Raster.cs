@@ -26,6 +26,15 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
     /// <summary>All of the image, in pixels.</summary>
     public SKRect Whole { get; } = SKRect.Create(image.Width, image.Height);
 
+    /// <summary>The part of the image that holds drawn pixels and a clear rim, in fractions from its bottom left.</summary>
+    public Rect Drawn { get; private init; } = new(0, 0, 1, 1);
+
+    /// <summary>
+    /// For each of a row of equal strips from left to right, the rows that hold drawn pixels, or bottom over top where none
+    /// do; in fractions from the bottom, with a clear rim. Empty where the image is too narrow to be cut.
+    /// </summary>
+    public (float Bottom, float Top)[] Strips { get; private init; } = [];
+
     /// <summary>The atlas page that holds a copy, if one does.</summary>
     public AtlasPage? Page { get; set; }
 
@@ -54,6 +63,24 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
         var pixel = bounds.Size / new Vector2(bitmap.Width, bitmap.Height);
         var corner = bounds.Min + new Vector2(box.Left, bitmap.Height - box.Bottom) * pixel;
         return new Raster(SKImage.FromPixelCopy(cropped), Rect.At(corner, new Vector2(box.Width, box.Height) * pixel));
+    }
+
+    /// <summary>Copies all of a bitmap that covers <paramref name="bounds"/>, and notes where it is drawn.</summary>
+    public static Raster Uncropped(SKBitmap bitmap, Rect bounds)
+    {
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var drawn = default(Rect);
+        if (FindDrawnPixels(bitmap) is { } box)
+        {
+            box.Inflate(1, 1);
+            box.Intersect(bitmap.Info.Rect);
+            drawn = new Rect(
+                (float)box.Left / width, (float)(height - box.Bottom) / height, (float)box.Right / width,
+                (float)(height - box.Top) / height);
+        }
+
+        var image = SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels());
+        return new Raster(image, bounds) { Drawn = drawn, Strips = FindDrawnStrips(bitmap) };
     }
 
     /// <summary>Hands pixels that no atlas will copy over to the device, so that they are not held twice.</summary>
@@ -108,6 +135,45 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
             image?.Dispose();
             image = null;
         }
+    }
+
+    private static (float Bottom, float Top)[] FindDrawnStrips(SKBitmap bitmap)
+    {
+        const int MostStrips = 32, NarrowestStrip = 16;
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var count = Math.Min(MostStrips, width / NarrowestStrip);
+        if (count < 2)
+            return [];
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (highest, lowest) = (new int[count], new int[count]);
+        Array.Fill(highest, height);
+        Array.Fill(lowest, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            for (var strip = 0; strip < count; strip++)
+            {
+                // A column to either side, which the filter blends in at the strip's edges.
+                var from = Math.Max(0, strip * width / count - 1);
+                var to = Math.Min(width, ((strip + 1) * width + count - 1) / count + 1);
+                if (row[from..to].IndexOfAnyExcept(0u) < 0)
+                    continue;
+
+                highest[strip] = Math.Min(highest[strip], y);
+                lowest[strip] = y;
+            }
+        }
+
+        var strips = new (float Bottom, float Top)[count];
+        for (var strip = 0; strip < count; strip++)
+        {
+            strips[strip] = lowest[strip] < 0
+                ? (1, 0)
+                : ((float)Math.Max(0, height - lowest[strip] - 2) / height, (float)Math.Min(height, height - highest[strip] + 1) / height);
+        }
+
+        return strips;
     }
 
     private static SKRectI? FindDrawnPixels(SKBitmap bitmap)

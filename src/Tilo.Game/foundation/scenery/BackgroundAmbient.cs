@@ -17,6 +17,8 @@ public class BackgroundAmbient : Component
     public int numberPart = 20;
 
     private Material? myMaterial;
+    private Sprite? daySky;
+    private bool dawnHidesDay, duskHidesDay;
     private float partLevel;
 
     /// <summary>How far the sky's picture has slid, in views, at a progress from 0 to 1.</summary>
@@ -37,6 +39,8 @@ public class BackgroundAmbient : Component
 
         // It is given the light's colour directly, and must not get it twice.
         myMaterial?.Lit = false;
+        daySky = CameraManager.cameraManager?.bgContainer.Children[0].Find<Sprite>();
+        (dawnHidesDay, duskHidesDay) = (HidesDay(dawnSky), HidesDay(duskSky));
         if (_GameData.isStory)
             partLevel = numberPart == 0 ? 0 : Level.GetDistanceLastBoss() / numberPart;
         SetLight(dawn: 0, dusk: 0);
@@ -65,11 +69,18 @@ public class BackgroundAmbient : Component
         sky?.Visible = share > 0;
     }
 
+    /// <summary>An opaque sky over the whole view, drawn above the day's, leaves nothing of it to be seen.</summary>
+    private bool HidesDay(Drawable? sky) =>
+        sky is Gradient { FillsView: true } gradient && daySky is not null
+        && Array.TrueForAll(gradient.Colors, static color => color.A >= 1)
+        && (gradient.SortingLayer, gradient.Order).CompareTo((daySky.SortingLayer, daySky.Order)) > 0;
+
     private void SetLight(float dawn, float dusk)
     {
         var light = dawn > 0 ? Color.Lerp(middayColor, dawnColor, dawn) : Color.Lerp(middayColor, duskColor, dusk);
         FadeIn(dawnSky, dawn);
         FadeIn(duskSky, dusk);
+        daySky?.Visible = !(dawnHidesDay && dawn >= 1 || duskHidesDay && dusk >= 1);
         Graphics.Camera.AmbientLight = light;
         myMaterial?.Color = light;
     }

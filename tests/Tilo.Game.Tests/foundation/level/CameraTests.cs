@@ -61,6 +61,10 @@ public sealed class CameraTests
         var sky = Scenes.Find<BackgroundAmbient>()!;
         Assert.Equal(sky.dawnColor, Graphics.Camera.AmbientLight);
 
+        // The dawn's opaque sky covers the day's, which is left undrawn until the dawn starts to fade.
+        var daySky = CameraManager.cameraManager!.bgContainer.Children[0].Get<Sprite>();
+        Assert.False(daySky.Visible);
+
         var bands = Scenes.FindAll<BackgroundScrolling>();
         var before = bands.Select(OffsetOf).ToList();
         run.Game.RunFor(3);
@@ -70,8 +74,10 @@ public sealed class CameraTests
             Assert.Equal(turns, Maths.Repeat(OffsetOf(band) - start, 1), 0.001f);
         }
 
+        Assert.True(daySky.Visible);
         run.Game.RunUntil(() => Level.distanceTraveled > 900f / sky.numberPart);
         Assert.Equal(sky.middayColor, Graphics.Camera.AmbientLight);
+        Assert.True(daySky.Visible);
     }
 
     private static float OffsetOf(BackgroundScrolling band) => band.Get<Sprite>().Material!.TextureOffset.X;
