@@ -5,11 +5,14 @@ namespace Tilo.Desktop;
 /// <summary>A picture as a square SDL image, for the icon and the cursors.</summary>
 internal sealed unsafe class PictureSurface : IDisposable
 {
+    /// <summary>Enough for the parts of one picture. A cursor is first made in play, when the player first presses.</summary>
+    private const int BatchedQuads = 64;
+
     public PictureSurface(Picture picture, int pixels)
     {
         using var bitmap = new SKBitmap(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        using var painter = new Painter();
+        using var painter = new Painter(BatchedQuads);
         canvas.Clear();
         painter.Begin(canvas);
         painter.View = new Matrix3x2(1, 0, 0, -1, 0, pixels);

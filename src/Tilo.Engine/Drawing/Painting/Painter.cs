@@ -9,12 +9,22 @@ public sealed partial class Painter : IDisposable
     private const int FramesBetweenSweeps = 60;
     private const long UnusedMilliseconds = 3000;
 
-    private readonly QuadBatch batch = new();
+    private readonly QuadBatch batch;
     private readonly Atlas atlas = new();
 
     private GRContext? device;
     private int framesSinceSweep;
     private volatile bool sweepsSoon;
+
+    public Painter()
+        : this(QuadBatch.UsualCapacity)
+    {
+    }
+
+    /// <param name="batchedQuads">
+    /// The quads that are drawn in one call at most. A painter for one picture needs few, and holds less.
+    /// </param>
+    public Painter(int batchedQuads) => batch = new QuadBatch(batchedQuads);
 
     /// <summary>From the space being drawn (the world, or the screen in pixels) to the canvas's pixels.</summary>
     public Matrix3x2 View { get; set; }

@@ -8,19 +8,24 @@ namespace Tilo.Engine;
 internal sealed unsafe partial class QuadBatch
 {
     private const string Library = "libSkiaSharp";
-    private const int Capacity = 2048;
+    public const int UsualCapacity = 2048;
 
-    private readonly Vector2[] positions = new Vector2[Capacity * 4];
-    private readonly Vector2[] texels = new Vector2[Capacity * 4];
-    private readonly uint[] colors = new uint[Capacity * 4];
-    private readonly ushort[] indices = new ushort[Capacity * 6];
+    private readonly int capacity;
+    private readonly Vector2[] positions;
+    private readonly Vector2[] texels;
+    private readonly uint[] colors;
+    private readonly ushort[] indices;
     private readonly SKPaint paint = new() { Color = SKColors.White };
     private Brush brush;
     private int count;
     private SKRectI canvasBounds;
 
-    public QuadBatch()
+    /// <param name="capacity">The quads handed over in one call at most.</param>
+    public QuadBatch(int capacity = UsualCapacity)
     {
+        this.capacity = capacity;
+        (positions, texels, colors) = (new Vector2[capacity * 4], new Vector2[capacity * 4], new uint[capacity * 4]);
+        indices = new ushort[capacity * 6];
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (var i = 0; i < indices.Length; i++)
             indices[i] = (ushort)(i / 6 * 4 + corners[i % 6]);
@@ -114,7 +119,7 @@ internal sealed unsafe partial class QuadBatch
 
     private int Reserve(in Brush with)
     {
-        if (count == Capacity || with.Texture != brush.Texture || with.Wrap != brush.Wrap || with.Material != brush.Material)
+        if (count == capacity || with.Texture != brush.Texture || with.Wrap != brush.Wrap || with.Material != brush.Material)
         {
             Flush();
             brush = with;

@@ -79,7 +79,8 @@ internal sealed class TextBlobs : IDisposable
 
         font.Typeface = first.Glyph.Face;
         font.Size = first.Size * layout.Scale;
-        font.Embolden = !first.Glyph.Face.IsBold;
+        // Not IsBold, which makes a font style object on every call.
+        font.Embolden = first.Glyph.Face.FontWeight < (int)SKFontStyleWeight.SemiBold;
         var run = builder.AllocateRawHorizontalRun(font, end - start, pen.Y);
         for (var i = start; i < end; i++)
         {

@@ -21,6 +21,13 @@ public sealed class PoolingScript
             AddCopy();
     }
 
+    /// <summary>Makes copies now, while the world loads, so that play does not have to.</summary>
+    public void Reserve(int copies)
+    {
+        pooledAmount = Math.Max(pooledAmount, copies);
+        Fill();
+    }
+
     public SceneObject? GetPooledObject()
     {
         foreach (var copy in pooledObjects)

@@ -80,6 +80,10 @@ public sealed partial class Weapon : Component
     {
         Mediator.current.Subscribe<TouchRight>(ShootController);
         Mediator.current.Subscribe<EndTouch>(ShootStop);
+
+        // The hero's bullets are made while the world loads, not at the first boss: a whole load, each shot doubled.
+        if (weaponOwner is PlayerController)
+            PoolingManager.current?.PoolOf(bulletType).Reserve(2 * currentWeaponAmmunition);
     }
 
     protected override void OnFrame()

@@ -6,6 +6,9 @@ public sealed partial class UIManager : Component
 {
     private const int FramesBetweenReadOuts = 30;
 
+    /// <summary>Floating texts made while the world loads: more than a fight on hell has been seen to show at once.</summary>
+    private const int CombatTextsReady = 32;
+
     /// <summary>The display during a run, hidden while a full panel is shown.</summary>
     public required SceneObject standardUI;
     public required Text debugFPS;
@@ -64,6 +67,7 @@ public sealed partial class UIManager : Component
             meterTravelled.Max = Level.GetDistanceLastBoss();
 
         unlockedHeroLevelTwo = Data.unlockPatreon;
+        PoolingManager.current?.PoolOf(combatText).Reserve(CombatTextsReady);
 
         // A window minimised while the world was loading would otherwise see the run go on without the player.
         if (!Stage.Current.HasFocus)
