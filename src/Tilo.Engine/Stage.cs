@@ -84,13 +84,10 @@ public sealed class Stage : IDisposable
         Audio.Publish();
     }
 
-    /// <summary>Whether the window has the focus, for whatever starts while it is away.</summary>
-    public bool HasFocus { get; private set; } = true;
-
     /// <summary>Tells the game that its window gained or lost the focus.</summary>
     public void SetFocus(bool focused)
     {
-        HasFocus = focused;
+        Input.HasFocus = focused;
         if (!focused)
         {
             Input.ReleaseAll();

@@ -41,6 +41,9 @@ public sealed class InputState
 
     public void DisconnectPad(Pad pad) => pads.Remove(pad);
 
+    /// <summary>Whether the window has the focus, for whatever starts while it is away.</summary>
+    public bool HasFocus { get; internal set; } = true;
+
     /// <summary>Lets go of everything: once the focus is lost, the real releases go to another window.</summary>
     public void ReleaseAll()
     {

@@ -70,7 +70,7 @@ public sealed partial class UIManager : Component
         PoolingManager.current?.PoolOf(combatText).Reserve(CombatTextsReady);
 
         // A window minimised while the world was loading would otherwise see the run go on without the player.
-        if (!Stage.Current.HasFocus)
+        if (!Input.HasFocus)
             PauseManager();
     }
 
