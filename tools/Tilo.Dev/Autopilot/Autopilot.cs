@@ -45,6 +45,9 @@ public sealed class Autopilot
     /// <summary>In a fight it shoots at the boss, but neither dodges nor uses a tactic.</summary>
     public bool IsCareless { get; init; }
 
+    /// <summary>He has had what he came for, and lets the run end: he presses nothing more.</summary>
+    public bool HasLetGo { get; set; }
+
     public RunLog Log { get; }
 
     public Lookout Lookout { get; } = new();
@@ -57,6 +60,12 @@ public sealed class Autopilot
     public void Drive()
     {
         Log.Update();
+        if (HasLetGo)
+        {
+            hands.Make(Move.None);
+            return;
+        }
+
         if (Hero.isDead || !Level.startLevel || gunner.ClickThroughMessages() || Clock.Delta == 0)
             return;
 

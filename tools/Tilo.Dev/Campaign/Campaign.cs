@@ -10,21 +10,30 @@ public sealed class Campaign
     private readonly Wayfinder way;
     private readonly Shopper shopper;
     private readonly List<(int World, int Mode)> goals;
+    private readonly Career? career;
     private bool wasArming;
 
-    /// <summary>Beats every world on each difficulty up to <paramref name="lastMode"/>.</summary>
-    public Campaign(HeadlessGame game, int lastMode)
+    /// <summary>
+    /// Beats every world on each difficulty up to <paramref name="lastMode"/>, and then, with a <paramref name="career"/>, plays on
+    /// until its heroes are open.
+    /// </summary>
+    public Campaign(HeadlessGame game, int lastMode, Career? career = null)
     {
         var worlds = Enumerable.Range(1, TiloGame.WorldCount);
         goals = [.. from mode in Enumerable.Range(0, lastMode + 1) from world in worlds select (world, mode)];
         this.game = game;
         way = new Wayfinder(game);
         shopper = new Shopper(game, way);
+        this.career = career;
     }
 
     public List<CampaignRun> Runs { get; } = [];
 
-    public bool IsFinished => goals.All(IsBeaten);
+    public bool IsFinished => IsStoryDone && career?.IsFinished != false;
+
+    public bool IsStuck => career?.IsStuck == true;
+
+    private bool IsStoryDone => goals.All(IsBeaten);
 
     /// <summary>Goes from the title, or from the menu after a run, through one run and back to the menu.</summary>
     public CampaignRun PlayNextRun()
@@ -33,6 +42,7 @@ public sealed class Campaign
             BeginStory();
         else
             PrepareAndLaunch();
+        career?.Look(Runs.Count);
         way.Persist(() => !Wayfinder.IsInMenu, () => way.Acknowledge());
 
         var leavesBefore = Progress.totalLeaf;
@@ -43,16 +53,34 @@ public sealed class Campaign
         game.RunUntil(
             () =>
             {
+                pilot.HasLetGo |= career is not null && Career.IsDone(Data.currentDifficulty);
                 pilot.Drive();
                 return Hud.endUI.Active;
             },
             Autopilot.LongestRunSeconds);
 
         pilot.Log.Update();
+        (run.Distance, run.LeafShare, run.LowestHealth) =
+            (Level.GetDistanceTraveled(), ScoreManager.GetRatioLeaf(), Maths.Clamp01(Hero.minHealthRatio));
         way.LeaveWorld();
         run.LeavesEarned = Progress.totalLeaf - leavesBefore;
         Runs.Add(run);
+        career?.Look(Runs.Count);
         return run;
+    }
+
+    /// <summary>Opens the sanctuary from the menu, and reads which heroes it shows by name.</summary>
+    public int[] Sanctuary()
+    {
+        game.RunFor(1);
+        way.Use(nameof(MainMenuManager.Sanctuary_Click));
+        return
+        [
+            .. Scenes.FindAll<HeroChoice>(includeInactive: true)
+                .Where(hero => hero.DisplayedText() != LockableRingItem.UnknownName)
+                .Select(hero => hero.heroNumber)
+                .Order(),
+        ];
     }
 
     private static bool IsBeaten((int World, int Mode) run) => Progress.levelData[run.World - 1].storyData[run.Mode].isBossDead;
@@ -66,6 +94,8 @@ public sealed class Campaign
     private void PrepareAndLaunch()
     {
         game.RunFor(1);
+        if (career is not null && IsStoryDone)
+            shopper.WishFirst(Career.WishList());
         shopper.CollectGift();
         shopper.BuyTalents();
         shopper.WearBestItems();
@@ -74,7 +104,7 @@ public sealed class Campaign
         var (world, mode) = ChooseRun();
         way.Persist(() => Data.currentLevel == world, () => game.Click("Next"));
         game.RunFor(1);
-        game.Click(CampaignRun.ModeNames[mode]);
+        game.Click(CampaignRun.ModeName(mode));
     }
 
     /// <summary>
@@ -83,6 +113,9 @@ public sealed class Campaign
     /// </summary>
     private (int World, int Mode) ChooseRun()
     {
+        if (career is not null && IsStoryDone)
+            return career.ChooseRun();
+
         var next = goals.FindIndex(goal => !IsBeaten(goal));
         if (next == 0 || wasArming || Runs[^1] is { IsWon: true, ShareOfTimeUsed: <= FittingShare })
         {

@@ -3,10 +3,13 @@ namespace Tilo.Dev;
 /// <summary>Spends the purse on talents and puts on the best items, by clicking in the player menu.</summary>
 public sealed class Shopper(HeadlessGame game, Wayfinder way)
 {
-    private readonly (string Talent, int Level)[] wishList = [.. EarnedSave.WishList()];
+    private (string Talent, int Level)[] wishList = [.. EarnedSave.WishList()];
 
     /// <summary>The leaves paid for talents so far.</summary>
     public int Spent { get; private set; }
+
+    /// <summary>Puts these wishes before the others.</summary>
+    public void WishFirst(IEnumerable<(string Talent, int Level)> wishes) => wishList = [.. wishes.Concat(wishList).Distinct()];
 
     public void CollectGift()
     {
@@ -27,7 +30,7 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
             {
                 if (HeadlessGame.IsInReach(button))
                     game.ClickAt(button.ScreenCenter);
-                else if (!way.Acknowledge())
+                else if (!way.Acknowledge() && !PutDescriptionAway(button))
                     PanTowards(button);
             });
             Spent += price;
@@ -60,6 +63,31 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
             .Where(wish => Talents[wish.Talent] < Math.Min(wish.Level, buttons[wish.Talent].maxValue))
             .Select(wish => buttons[wish.Talent])
             .FirstOrDefault(button => button.IsAvailable() && button.Price <= Progress.leaf);
+    }
+
+    /// <summary>
+    /// The description of the talent before may cover this one, when the view cannot pan any further. A tap on bare ground puts
+    /// it away.
+    /// </summary>
+    private bool PutDescriptionAway(Button talent)
+    {
+        var description = MainMenuManager.mainMenuManager!.wDescription;
+        if (Ui.HitTest(talent.ScreenCenter)?.IsWithin(description) != true)
+            return false;
+
+        const int Step = 40;
+        var screen = Graphics.Screen.Size;
+        var bare = (
+            from x in Enumerable.Range(1, (int)screen.X / Step - 1)
+            from y in Enumerable.Range(1, (int)screen.Y / Step - 1)
+            let pixel = new Vector2(x * Step, y * Step)
+            where Ui.HitTest(pixel)?.FindInParents<Control>() is Button { OnClick.Name: nameof(MainMenuManager.DeselectAllTalent) }
+            select (Vector2?)pixel).FirstOrDefault();
+        if (bare is not { } ground)
+            return false;
+
+        game.ClickAt(ground);
+        return true;
     }
 
     private void PanTowards(Button talent)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Tilo.Dev;
 
@@ -7,30 +8,39 @@ public sealed class CampaignVerb : Verb
 {
     private const int MostRuns = 80;
 
+    /// <summary>Leaves for hero 10 come a few thousand a run.</summary>
+    private const int MostCareerRuns = 400;
+
     private static readonly string[] Modes = ["normal", "hard", "hell"];
 
     private readonly Option<int> seed = CommonOptions.Seed();
     private readonly Option<string> through =
         new("--through") { Description = "The last difficulty", DefaultValueFactory = _ => Modes[0] };
 
+    private readonly Option<bool> heroes =
+        new("--heroes") { Description = "After hell, play on until heroes 8, 10, 11 and 13 are open" };
+
     public CampaignVerb()
         : base("campaign", "The autopilot plays from an empty save, through the menus, to the last ending.")
     {
         Add(seed);
         Add(through);
+        Add(heroes);
         through.AcceptOnlyFromAmong(Modes);
     }
 
     protected override (bool Succeeded, object Report) Run(ParseResult arguments)
     {
         using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder) { Seed = arguments.GetValue(seed) });
-        var campaign = new Campaign(game, Array.IndexOf(Modes, arguments.GetValue(through)));
-        var errors = 0;
+        var career = arguments.GetValue(heroes) ? new Career() : null;
+        var lastMode = career is null ? Array.IndexOf(Modes, arguments.GetValue(through)) : PlayMode.Hell;
+        var campaign = new Campaign(game, lastMode, career);
+        var (errors, mostRuns, watch) = (0, career is null ? MostRuns : MostCareerRuns, Stopwatch.StartNew());
         try
         {
             do
                 Console.WriteLine($"{campaign.Runs.Count + 1,2}. {campaign.PlayNextRun()}");
-            while (!campaign.IsFinished && campaign.Runs.Count < MostRuns);
+            while (!campaign.IsFinished && !campaign.IsStuck && campaign.Runs.Count < mostRuns);
         }
         catch (Exception fault)
         {
@@ -39,6 +49,22 @@ public sealed class CampaignVerb : Verb
         }
 
         var finished = errors == 0 && campaign.IsFinished;
-        return (finished, new { Finished = finished, Runs = campaign.Runs.Count, Errors = errors });
+        if (career is null)
+            return (finished, new { Finished = finished, Runs = campaign.Runs.Count, Errors = errors });
+
+        var open = errors == 0 ? campaign.Sanctuary() : [];
+        finished &= Career.Heroes.All(open.Contains);
+        return (finished, new
+        {
+            Finished = finished,
+            Runs = campaign.Runs.Count,
+            Errors = errors,
+            HeroOpenedByRun = career.OpenedBy,
+            OpenInSanctuary = open,
+            Arcade = campaign.Runs.Count(run => run.Mode == PlayMode.Arcade),
+            Progress.numberOfResurrect,
+            Progress.totalLeaf,
+            WallMinutes = Math.Round(watch.Elapsed.TotalMinutes, 1),
+        });
     }
 }
