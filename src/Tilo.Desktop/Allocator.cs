@@ -8,14 +8,23 @@ internal static partial class Allocator
     private const int MappingThreshold = -3;
     private const int LargeBlockBytes = 256 * 1024;
 
-    /// <summary>Left alone, it learns to keep freed blocks of up to 32 MB, in a heap for each loading thread.</summary>
-    public static void KeepLean(SceneDirector scenes)
-    {
-        if (!OperatingSystem.IsLinux() || RuntimeInformation.RuntimeIdentifier.Contains("musl"))
-            return;
+    private static bool IsGlibc => OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
 
-        SetOption(MappingThreshold, LargeBlockBytes);
-        scenes.Switched += () => Trim(0);
+    /// <summary>
+    /// Left alone, it learns to keep freed blocks of up to 32 MB, in a heap for each loading thread. Set before the
+    /// graphics driver starts: what it allocates early would otherwise teach the allocator to keep large blocks.
+    /// </summary>
+    public static void KeepLean()
+    {
+        if (IsGlibc)
+            SetOption(MappingThreshold, LargeBlockBytes);
+    }
+
+    /// <summary>Gives back what a scene left behind in the allocator's heaps.</summary>
+    public static void TrimAtEachSwitch(SceneDirector scenes)
+    {
+        if (IsGlibc)
+            scenes.Switched += () => Trim(0);
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]

@@ -11,7 +11,7 @@ internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
     public void Run()
     {
         using var stage = TiloGame.CreateStage(platform);
-        Allocator.KeepLean(Scenes);
+        Allocator.TrimAtEachSwitch(Scenes);
         OpenWindow();
         using var speakers = new Speakers(stage.Audio);
         var events = new EventPump(window, stage, speakers);

@@ -37,6 +37,7 @@ internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
 
     public void Open()
     {
+        Allocator.KeepLean();
         SDL_SetAppMetadata("Tilo", null, "tilo");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

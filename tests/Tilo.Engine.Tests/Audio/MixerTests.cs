@@ -89,4 +89,30 @@ public sealed class MixerTests : AudioStage
         BytesOfASecond();
         Assert.Equal(0, BytesOfASecond());
     }
+
+    [Fact]
+    public void ASoundThatHasEndedIsNotKeptByTheMixer()
+    {
+        var (ended, stopped) = (HeldSamples(loop: false, stop: false), HeldSamples(loop: true, stop: true));
+        GC.Collect();
+        Assert.False(ended.IsAlive);
+        Assert.False(stopped.IsAlive);
+    }
+
+    /// <summary>Plays a sound until it ends or is stopped, then lets the content go, as a change of scene does.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference HeldSamples(bool loop, bool stop)
+    {
+        var sound = (SampledSound)Content.Load<Sound>(loop ? "test#hum" : "test#beep");
+        var source = Play(loop ? "test#hum" : "test#beep", loop);
+        Step();
+        Listen(0.2f);
+        if (stop)
+            source.Stop();
+        Step();
+        Listen(1);
+        var samples = new WeakReference(sound.Samples);
+        sound.Release();
+        return samples;
+    }
 }

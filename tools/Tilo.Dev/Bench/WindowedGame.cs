@@ -25,7 +25,7 @@ internal sealed class WindowedGame : IDisposable
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         Game = new HeadlessGame(
             new HeadlessPlatform(Repository.ContentFolder) { Display = window, Draws = true, UsesThreads = true });
-        Allocator.KeepLean(Scenes);
+        Allocator.TrimAtEachSwitch(Scenes);
         speakers = new Speakers(Audio);
         paint = Paint;
         TimeFloor();

@@ -32,12 +32,17 @@ internal sealed class MixerChannel
         gain = 0;
     }
 
-    private IPlayhead? Open(Sound? sound) => sound switch
+    private IPlayhead? Open(Sound? sound)
     {
-        MusicPiece piece => new Sequencer(piece.Score),
-        SampledSound sampled => samplePlayhead.Rewind(sampled.Samples),
-        _ => null,
-    };
+        // A silent channel must not keep the last sound's samples alive once its scene has released them.
+        samplePlayhead.Rewind([]);
+        return sound switch
+        {
+            MusicPiece piece => new Sequencer(piece.Score),
+            SampledSound sampled => samplePlayhead.Rewind(sampled.Samples),
+            _ => null,
+        };
+    }
 
     private void Mix(float targetGain, MixerBus music, MixerBus effects, MixerBus ui)
     {
@@ -47,7 +52,10 @@ internal sealed class MixerChannel
         var bus = playhead is Sequencer ? music : last.IsInterface ? ui : effects;
         Array.Clear(block);
         if (!playhead.Read(block, last.Speed, bus.PitchShift, last.Loops))
+        {
             playhead = null;
+            samplePlayhead.Rewind([]);
+        }
         Samples.Add(block, bus.Input, gain, targetGain);
         gain = targetGain;
     }
