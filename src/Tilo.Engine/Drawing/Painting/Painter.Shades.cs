@@ -4,15 +4,21 @@ public sealed partial class Painter
 {
     /// <summary>
     /// Covers an area in a colour as strongly as the grid's shades say, blended smoothly between its points. Rows are
-    /// drawn in runs of cells, and cells that are clear at all four corners are left out.
+    /// drawn in runs of cells; cells that are clear at all four corners are left out, and those that are full at all four
+    /// are filled in plain colour, which costs less than sampling.
     /// </summary>
     internal void FillShaded(ShadeGrid grid, Rect area, Color color, Material? material = null)
     {
         // Quads still waiting for the shades of an earlier call must not get these.
         batch.Flush();
         grid.Take();
-        var brush = BrushFor(grid.Texture, material);
         var shade = Shade(color, material);
+        FillCells(grid, area, CellShade.Between, BrushFor(grid.Texture, material), shade);
+        FillCells(grid, area, CellShade.Full, BrushFor(null, material) with { IsSmooth = true }, shade);
+    }
+
+    private void FillCells(ShadeGrid grid, Rect area, CellShade kind, Brush brush, uint shade)
+    {
         var cell = area.Size / new Vector2(grid.Columns, grid.Rows);
         for (var row = 0; row < grid.Rows; row++)
         {
@@ -20,14 +26,18 @@ public sealed partial class Painter
             for (int column = 0, end; column < grid.Columns; column = end)
             {
                 end = column + 1;
-                if (IsClear(grid, column, row))
+                if (ShadeOf(grid, column, row) != kind)
                     continue;
 
-                while (end < grid.Columns && !IsClear(grid, end, row))
+                while (end < grid.Columns && ShadeOf(grid, end, row) == kind)
                     end++;
 
                 var (left, right) = (area.Left + column * cell.X, end == grid.Columns ? area.Right : area.Left + end * cell.X);
-                batch.Add(brush, new Rect(left, bottom, right, top), View, grid.Between(column, row, end, row + 1), shade);
+                var piece = new Rect(left, bottom, right, top);
+                if (brush.Texture is null)
+                    batch.Add(brush, piece, View, default, shade);
+                else
+                    batch.Add(brush, piece, View, grid.Between(column, row, end, row + 1), shade);
             }
         }
     }
@@ -54,11 +64,21 @@ public sealed partial class Painter
             corners[3] = Vector2.Transform(new Vector2(bounds.Left, top), toDevice);
             (colors[0], colors[2]) = (Pack(below.Color * tint), Pack(above.Color * tint));
             (colors[1], colors[3]) = (colors[0], colors[2]);
-            batch.Add(brush, corners, colors);
+            batch.Add(brush with { IsSmooth = true }, corners, colors);
         }
     }
 
-    private static bool IsClear(ShadeGrid grid, int column, int row) =>
-        grid.IsClear(column, row) && grid.IsClear(column + 1, row) && grid.IsClear(column, row + 1)
-        && grid.IsClear(column + 1, row + 1);
+    private static CellShade ShadeOf(ShadeGrid grid, int column, int row)
+    {
+        var corners = grid.ShadeAt(column, row) + grid.ShadeAt(column + 1, row) + grid.ShadeAt(column, row + 1)
+            + grid.ShadeAt(column + 1, row + 1);
+        return corners == 0 ? CellShade.Clear : corners == 4 * byte.MaxValue ? CellShade.Full : CellShade.Between;
+    }
+
+    private enum CellShade
+    {
+        Clear,
+        Between,
+        Full,
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tilo.Engine;
@@ -6,19 +7,29 @@ namespace Tilo.Engine;
 /// How strongly a colour covers each point of a coarse grid, laid over an area as one small texture that blends smoothly
 /// between the points. A soft shadow drawn this way costs a few quads, where a mesh of its cells would cost thousands.
 /// </summary>
-internal sealed class ShadeGrid(int columns, int rows) : IDisposable
+internal sealed class ShadeGrid : IDisposable
 {
     private const int BytesPerPoint = 4;
 
-    private readonly byte[] points = new byte[(columns + 1) * (rows + 1) * BytesPerPoint];
+    // Pinned, so that each frame's copy is made from the same pixels without a wrapper of its own.
+    private readonly byte[] points;
+    private readonly SKPixmap pixels;
     private SKImage? image;
     private Texture? texture;
 
+    public ShadeGrid(int columns, int rows)
+    {
+        (Columns, Rows) = (columns, rows);
+        points = GC.AllocateArray<byte>((columns + 1) * (rows + 1) * BytesPerPoint, pinned: true);
+        var info = new SKImageInfo(columns + 1, rows + 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+        pixels = new SKPixmap(info, Marshal.UnsafeAddrOfPinnedArrayElement(points, 0));
+    }
+
     /// <summary>The cells across; there is one more point.</summary>
-    public int Columns { get; } = columns;
+    public int Columns { get; }
 
     /// <summary>The cells from bottom to top.</summary>
-    public int Rows { get; } = rows;
+    public int Rows { get; }
 
     /// <summary>The shades as last <see cref="Take"/>n, on the device or in memory.</summary>
     public Texture Texture => texture ??= new Texture(() => image ?? throw new InvalidOperationException("No shades yet."));
@@ -31,15 +42,14 @@ internal sealed class ShadeGrid(int columns, int rows) : IDisposable
         points.AsSpan(((Rows - row) * (Columns + 1) + column) * BytesPerPoint, BytesPerPoint).Fill(value);
     }
 
-    /// <summary>Whether the point is wholly clear.</summary>
-    public bool IsClear(int column, int row) => points[((Rows - row) * (Columns + 1) + column) * BytesPerPoint] == 0;
+    /// <summary>A point's shade as it is drawn, from 0 to 255.</summary>
+    public int ShadeAt(int column, int row) => points[((Rows - row) * (Columns + 1) + column) * BytesPerPoint];
 
     /// <summary>Makes the texture show the shades set so far.</summary>
     public void Take()
     {
         Release();
-        var info = new SKImageInfo(Columns + 1, Rows + 1, SKColorType.Rgba8888, SKAlphaType.Premul);
-        image = SKImage.FromPixelCopy(info, points);
+        image = SKImage.FromPixelCopy(pixels);
     }
 
     /// <summary>
@@ -57,5 +67,9 @@ internal sealed class ShadeGrid(int columns, int rows) : IDisposable
         image = null;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        pixels.Dispose();
+    }
 }
