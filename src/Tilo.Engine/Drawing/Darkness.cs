@@ -6,7 +6,7 @@ public sealed class Darkness : Drawable
     private const int Columns = 64;
     private const int Rows = 36;
 
-    private float[]? shades;
+    private ShadeGrid? shades;
 
     /// <summary>The middle of the elliptic light, from the view's bottom left.</summary>
     public Vector2 HeroCenter { get; set; } = new(0.5f, 0.5f);
@@ -32,12 +32,20 @@ public sealed class Darkness : Drawable
     public override void Draw(Painter painter)
     {
         var view = Graphics.View;
-        shades ??= new float[(Columns + 1) * (Rows + 1)];
-        for (var i = 0; i < shades.Length; i++)
-            shades[i] = ShadeAt(new Vector2(i % (Columns + 1), i / (Columns + 1)) / new Vector2(Columns, Rows), view);
+        shades ??= new ShadeGrid(Columns, Rows);
+        for (var row = 0; row <= Rows; row++)
+        {
+            for (var column = 0; column <= Columns; column++)
+                shades.Set(column, row, ShadeAt(new Vector2(column, row) / new Vector2(Columns, Rows), view));
+        }
 
-        for (var row = 0; row < Rows; row++)
-            DrawRow(painter, view, row, shades.AsSpan(row * (Columns + 1)), shades.AsSpan((row + 1) * (Columns + 1)));
+        painter.FillShaded(shades, view, Tint, Material);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        shades?.Release();
     }
 
     private float ShadeAt(Vector2 point, Rect view) =>
@@ -51,31 +59,4 @@ public sealed class Darkness : Drawable
 
         return Maths.Ease(((fromCenter / radii).Length() - 1 + Softness) / (2 * Softness));
     }
-
-    private static bool IsEven(ReadOnlySpan<float> shades, int first, int last) =>
-        shades[last] == shades[first] && shades[last + 1] == shades[first];
-
-    private void DrawRow(Painter painter, Rect view, int row, ReadOnlySpan<float> lower, ReadOnlySpan<float> upper)
-    {
-        var cell = view.Size / new Vector2(Columns, Rows);
-        var (bottom, top) = (view.Bottom + row * cell.Y, view.Bottom + (row + 1) * cell.Y);
-        for (int column = 0, next; column < Columns; column = next)
-        {
-            // Most of a row is wholly dark or wholly lit, and one quad does for such a stretch.
-            next = column + 1;
-            while (next < Columns && IsEven(lower, column, next) && IsEven(upper, column, next))
-                next++;
-
-            if (lower[column] + lower[next] + upper[column] + upper[next] == 0)
-                continue;
-
-            var (left, right) = (view.Left + column * cell.X, view.Left + next * cell.X);
-            painter.FillQuad(
-                [new(left, bottom), new(right, bottom), new(right, top), new(left, top)],
-                [Shaded(lower[column]), Shaded(lower[next]), Shaded(upper[next]), Shaded(upper[column])],
-                Material);
-        }
-    }
-
-    private Color Shaded(float shade) => Tint with { A = Tint.A * shade };
 }

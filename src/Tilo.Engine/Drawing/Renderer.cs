@@ -40,11 +40,14 @@ public sealed class Renderer : IDisposable
         var shown = Ui.HidesWorld ? null : Scenes.Active;
         Gather(view, withWorld: shown is not null);
 
-        canvas.Clear(SKColors.Black);
+        // Bars beside the picture stay black. Without them one clear does, as each costs a fill of the window.
+        var background = camera?.Background is { } colour ? new SKColorF(colour.R, colour.G, colour.B) : SKColors.Black;
+        var isFramed = screen.Corner != Vector2.Zero;
+        canvas.Clear(isFramed ? SKColors.Black : background);
         var saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height));
-        if (camera?.Background is { } background && background != Color.Black)
-            canvas.Clear(new SKColorF(background.R, background.G, background.B));
+        if (isFramed && background != SKColors.Black)
+            canvas.Clear(background);
 
         Painter.Begin(canvas, device);
         if (drawnScene is not null && drawnScene != shown && device is not null)

@@ -2,6 +2,9 @@ namespace Tilo.Engine.Tests;
 
 public sealed class SpriteTests : DrawingStage
 {
+    private const string Box = """width="100" height="400" """;
+    private const string RedToBlue = """<stop offset="0" stop-color="#ff0000"/><stop offset="1" stop-color="#0000ff"/>""";
+
     [Theory]
     [InlineData(""" "flipX": true """, -1.5f, 0.5f, "0f0")]
     [InlineData(""" "flipY": true """, 0.5f, -0.5f, "f00")]
@@ -114,6 +117,42 @@ public sealed class SpriteTests : DrawingStage
                             "center": 0.75, "radius": 0.1 } }
             """);
         AssertSeen((-2, -2.5f, "fff"), (-4, -0.5f, "000"), (4, 3.5f, "f00"), (0, 2, "000"));
+    }
+
+    [Theory]
+    [InlineData("""x2="0" y2="1" """,
+        """<stop offset="0.25" stop-color="#ff0000"/><stop offset="75%" stop-color="#0000ff"/>""", Box, true)]
+    [InlineData("""gradientUnits="userSpaceOnUse" x1="0" y1="100" x2="0" y2="300" """, RedToBlue,
+        """x="-20" y="-10" width="150" height="420" """, true)]
+    [InlineData("""x2="1" y2="0" """, RedToBlue, Box, false)]
+    [InlineData("""x2="0" y2="1" """,
+        """<stop offset="0" stop-color="#ff0000" stop-opacity="0.5"/><stop offset="1" stop-color="#0000ff"/>""", Box, false)]
+    [InlineData("""x2="0" y2="1" """, RedToBlue, """x="10" width="100" height="400" """, false)]
+    [InlineData("""x2="0" y2="1" gradientTransform="rotate(90)" """, RedToBlue, Box, false)]
+    public void AGradientDownAllOfAPictureIsDrawnInPlainColours(string line, string stops, string rectangle, bool isPlain)
+    {
+        Svg("sky", """viewBox="0 0 100 400" """, $"""
+            <defs><linearGradient id="air" {line}>{stops}</linearGradient></defs>
+            <rect {rectangle} fill="url(#air)"/>
+            """);
+        Place("""{ "Sprite": { "picture": "sky" } }""");
+
+        Assert.Equal(isPlain, Content.Load<Picture>("sky").Shading is not null);
+        if (isPlain)
+            AssertSeen((0.5f, -0.5f, "f00"), (0.5f, -1.8f, "906"), (0.5f, -3.5f, "00f"), (1.5f, -2, "00f"));
+    }
+
+    [Fact]
+    public void DarknessDeepensSmoothlyAwayFromItsLightToTheViewsEdge()
+    {
+        Place("""{ "Darkness": { "tint": "#000000", "heroCenter": 0.5, "horizontalRadius": 0.25, "verticalRadius": 0.4 } }""");
+        using var frame = Render();
+
+        // Along the middle row, from the light's middle to the right edge of the window.
+        var row = Enumerable.Range(160, 160).Select(x => (int)frame.GetPixel(x, 100).Blue).ToList();
+        Assert.Equal(255, row[0]);
+        Assert.Equal(0, row[^1]);
+        Assert.All(row.Zip(row.Skip(1)), pair => Assert.InRange(pair.Second, pair.First - 12, pair.First));
     }
 
     [Fact]

@@ -7,5 +7,6 @@ namespace Tilo.Dev;
 /// <param name="WholeMs">Plain time from its start until it was on the screen.</param>
 /// <param name="WholeCpuMs">The main thread's part of that, with the graphics driver's work on it.</param>
 /// <param name="Screens">How many times over its quads covered the window, overlaps and clear pixels included.</param>
+/// <param name="DrawCalls">How many batches of quads it handed to the canvas.</param>
 internal readonly record struct FrameCost(
-    double CpuMs, double SubmitMs, long Bytes, double WholeMs, double WholeCpuMs, double Screens);
+    double CpuMs, double SubmitMs, long Bytes, double WholeMs, double WholeCpuMs, double Screens, int DrawCalls);

@@ -47,7 +47,8 @@ internal sealed class WindowedGame : IDisposable
     {
         SDL_PumpEvents();
         SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
-        var (start, before, covered) = (Stopwatch.GetTimestamp(), Meters, Graphics.Painter.PixelsCovered);
+        var (start, before, covered, calls) =
+            (Stopwatch.GetTimestamp(), Meters, Graphics.Painter.PixelsCovered, Graphics.Painter.DrawCalls);
         Game.Step();
         var simulated = submitted = Meters;
         if (drawn)
@@ -59,7 +60,8 @@ internal sealed class WindowedGame : IDisposable
             Bytes: submitted.Bytes - before.Bytes,
             WholeMs: wholeMs,
             WholeCpuMs: Meters.CpuMs - before.CpuMs,
-            Screens: (Graphics.Painter.PixelsCovered - covered) / (Graphics.Screen.Width * Graphics.Screen.Height));
+            Screens: (Graphics.Painter.PixelsCovered - covered) / (Graphics.Screen.Width * Graphics.Screen.Height),
+            DrawCalls: Graphics.Painter.DrawCalls - calls);
     }
 
     /// <summary>The mean garbage of a frame in which the player does nothing, once the screen has settled.</summary>

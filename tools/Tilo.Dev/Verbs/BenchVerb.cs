@@ -69,6 +69,7 @@ public sealed class BenchVerb : Verb
         figures.Add("windowMs", windowMs);
         figures.Add("windowOverFloor", windowMs / run.FloorMs.Median(), atMost: 1.6);
         figures.Add("screensFilled", run.Fight.Select(frame => frame.Screens).Median());
+        figures.Add("drawCalls", run.Fight.Select(frame => (double)frame.DrawCalls).Median());
         figures.Count("firstUses", run.FirstUses, atMost: 0);
         figures.Count("resizes", run.Resizes);
         figures.Count("hitches", run.Hitches);

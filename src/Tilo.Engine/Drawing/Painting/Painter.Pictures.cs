@@ -18,9 +18,16 @@ public sealed partial class Painter
         if (density == 0 || color.A <= 0)
             return;
 
+        var brush = BrushFor(null, material);
+        if (pose is null && picture.Shading is { } shading && brush.Material is null)
+        {
+            FillShading(picture, shading, toDevice, color, brush);
+            return;
+        }
+
         // The pose is left out of the density, or every squash and stretch would ask for new pixels.
         var rasters = Pick(picture.Rasters.Parts, picture.Rasters.LevelFor(density));
-        var brush = BrushFor(null, material);
+
         if (pose is null && rasters is [{ } only] && !picture.Parts[0].IsHidden)
         {
             Add(only, only.Area, toDevice, Pack(color), brush);

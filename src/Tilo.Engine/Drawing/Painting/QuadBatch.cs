@@ -84,7 +84,7 @@ internal sealed unsafe partial class QuadBatch
             return;
 
         paint.Shader = brush.Texture?.ShaderFor(brush.Wrap, brush.Material?.Effect ?? default);
-        paint.IsDither = brush.Texture is null;
+        paint.IsDither = brush.Texture is null && !brush.IsSmooth;
         paint.BlendMode = brush.Material?.Blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         Submit(Canvas);
         paint.Shader = null;
@@ -119,7 +119,7 @@ internal sealed unsafe partial class QuadBatch
 
     private int Reserve(in Brush with)
     {
-        if (count == capacity || with.Texture != brush.Texture || with.Wrap != brush.Wrap || with.Material != brush.Material)
+        if (count == capacity || with != brush)
         {
             Flush();
             brush = with;

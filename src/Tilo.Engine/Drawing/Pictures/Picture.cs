@@ -15,6 +15,7 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
         Pivot = svg.Pivot;
         Borders = svg.Borders;
         Wrap = svg.Wrap;
+        Shading = svg.Shading;
         Parts = svg.Parts;
         ParentsFirst = [.. Enumerable.Range(0, Parts.Count).OrderBy(CountAncestors)];
         Rasters = new PictureRasters(svg);
@@ -40,6 +41,9 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
 
     /// <summary>The indices of the parts, each after the one it hangs from.</summary>
     internal int[] ParentsFirst { get; }
+
+    /// <summary>For a picture that is only a gradient down its box, the colours from its top.</summary>
+    internal (float Down, Color Color)[]? Shading { get; }
 
     internal PictureRasters Rasters { get; }
 

@@ -25,6 +25,7 @@ internal sealed partial class SvgSource
         Pivot = ReadPivot(picture);
         Borders = ReadBorders();
         Wrap = ReadWrap();
+        Shading = ReadShading();
         GroupShapes();
         Parts = [.. partShapes.Select(shapes => ReadPart(shapes[0]))];
         RejectParentLoops();
