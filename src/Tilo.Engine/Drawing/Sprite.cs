@@ -48,7 +48,7 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
 
     void IPreparesAssets.PrepareAssets()
     {
-        if ((Material?.Picture ?? Picture) is not { } picture)
+        if ((Material?.Picture ?? Picture) is not { } picture || IsPlainGradient(picture))
             return;
 
         var isTiled = Fill == SpriteFill.Tiled;
@@ -96,6 +96,11 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
         else
             painter.DrawTiled(picture, Area, TilesOf(picture), transform, tint, Material);
     }
+
+    /// <summary>A sky that is one gradient, stretched and never posed, is drawn in plain colours and needs no pixels.</summary>
+    private bool IsPlainGradient(Picture picture) =>
+        picture.Shading is not null && Material is null && Fill == SpriteFill.Stretched && picture.Borders == default
+        && Find<Animator>() is null;
 
     private Rect TilesOf(Picture picture)
     {
