@@ -53,6 +53,33 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
         }
     }
 
+    /// <summary>
+    /// Puts on the three pieces of a set that the armory offers, by the number that they share, taking off what is worn first
+    /// so that the backpack has room for them.
+    /// </summary>
+    public void WearSet(int number)
+    {
+        if (!way.Use(nameof(MainMenuManager.Equipment_Click)))
+            return;
+
+        ItemType[] slots = [ItemType.weapon, ItemType.shield, ItemType.helm];
+        foreach (var slot in slots)
+            Toggle(slot, item => item.equipped && item.itemNumber != number, wear: false);
+        foreach (var slot in slots)
+            Toggle(slot, item => item.itemNumber == number && item.IsAvailable(), wear: true);
+    }
+
+    private void Toggle(ItemType slot, Func<ItemButton, bool> isMeant, bool wear)
+    {
+        var item = Scenes.FindAll<ItemButton>(includeInactive: true).FirstOrDefault(item => item.itemType == slot && isMeant(item));
+        if (item is null || item.equipped == wear)
+            return;
+
+        if (!item.IsLive)
+            way.Use($"Display{char.ToUpperInvariant(slot.ToString()[0])}{slot.ToString()[1..]}");
+        way.Persist(() => item.equipped == wear, () => game.ClickAt(item.Get<Button>().ScreenCenter));
+    }
+
     private TalentButton? NextWish()
     {
         var buttons = Scenes.FindAll<TalentButton>(includeInactive: true).ToDictionary(button => button.gameValueName);
