@@ -34,6 +34,31 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
         }
     }
 
+    /// <summary>Buys one talent up to a level, as far as the purse allows. Whether it has that level.</summary>
+    public bool RaiseTalent(string name, int level)
+    {
+        if (Talents[name] >= level)
+            return true;
+        if (!way.Use(nameof(MainMenuManager.Talent_Click)))
+            return false;
+
+        var talent = Scenes.FindAll<TalentButton>(includeInactive: true).First(button => button.gameValueName == name);
+        while (Talents[name] < level && talent.IsAvailable() && talent.Price <= Progress.leaf)
+        {
+            var (button, owned, price) = (talent.Get<Button>(), talent.currentValue, talent.Price);
+            way.Persist(() => talent.currentValue > owned, () =>
+            {
+                if (HeadlessGame.IsInReach(button))
+                    game.ClickAt(button.ScreenCenter);
+                else if (!way.Acknowledge())
+                    PanTowards(button);
+            });
+            Spent += price;
+        }
+
+        return Talents[name] >= level;
+    }
+
     public void WearBestItems()
     {
         if (!way.Use(nameof(MainMenuManager.Equipment_Click)))

@@ -76,7 +76,17 @@ public sealed class PerfectVerb : Verb
         game.OpenTitle();
         game.Click("bContinue");
         game.RunFor(1);
-        new Shopper(game, way).WearSet(ChainSet);
+        // The set is heavy: the backpack must be able to carry all three pieces.
+        var weight = Scenes.FindAll<ItemButton>(includeInactive: true).Where(item => item.itemNumber == ChainSet).Sum(item => item.weight);
+        var shopper = new Shopper(game, way);
+        shopper.CollectGift();
+        if (!shopper.RaiseTalent(nameof(Talent.backPack), (int)MathF.Ceiling(weight / Talents.backPackPointValue)))
+        {
+            Console.WriteLine($"The purse does not buy a backpack for the {weight} of the {ChainSet} set.");
+            return false;
+        }
+
+        shopper.WearSet(ChainSet);
         way.Use(nameof(MainMenuManager.Level_Click));
         way.Persist(() => Data.currentLevel == 1, () => game.Click("Previous"));
         game.RunFor(1);

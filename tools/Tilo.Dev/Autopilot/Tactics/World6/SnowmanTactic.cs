@@ -18,6 +18,9 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
     /// <summary>A jump that he may have to make this soon needs a press of its own.</summary>
     private const float JumpSeconds = 0.8f;
 
+    /// <summary>A jump timed to the last moment goes wrong at the least slip, so he keeps this far from what he foresees.</summary>
+    private const float Leeway = 0.1f;
+
     /// <summary>He looks no further ahead than this.</summary>
     private const float FarthestSeconds = 1.5f;
 
@@ -45,7 +48,10 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
             if (collider.Find<SnowballFalling>() is not { } ball)
             {
                 // A rock, which comes with the ground.
-                Orders.HoldFire |= IsSoonUnderHim(collider.Position.X, -Scaled(Hero.moveSpeed));
+                var scroll = new Vector2(-Scaled(Hero.moveSpeed), 0);
+                var rock = collider.Position;
+                AvoidBallAlong((collider.Bounds.Width / 2) + Leeway, time => rock + (scroll * time));
+                Orders.HoldFire |= IsSoonUnderHim(rock.X, scroll.X);
                 continue;
             }
 
@@ -67,6 +73,8 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
 
     public override Effect Judge(Collider collider, Effect usual) => collider.Find<SnowballFalling>() switch
     {
+        // A rock's way is as sure as the ground's, and he gives it some leeway.
+        null when collider.Owner.Parent?.Find<SnowballFalling>() is not null => Effect.Harmless,
         null => usual,
 
         // Its way is foreseen in full: what the lookout would make of it is only a straight line.
@@ -126,7 +134,7 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
         for (var time = 0f; time < FarthestSeconds; time += PathStep)
             centres.Add(path.Step(PathStep));
 
-        AvoidBallAlong(Radius(ball), time => centres[Math.Clamp((int)MathF.Round(time / PathStep), 0, centres.Count - 1)]);
+        AvoidBallAlong(Radius(ball) + Leeway, time => centres[Math.Clamp((int)MathF.Round(time / PathStep), 0, centres.Count - 1)]);
         Orders.HoldFire |= ball.landed && centres.Take((int)(JumpSeconds / PathStep))
             .Any(centre => MathF.Abs(centre.X - Hero.Position.X) < Radius(ball) + Hero.myCollider.Bounds.Width);
     }
