@@ -21,6 +21,8 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
     /// <summary>A jump timed to the last moment goes wrong at the least slip, so he keeps this far from what he foresees.</summary>
     private const float Leeway = 0.1f;
 
+    private const float PaceSeconds = 1;
+
     /// <summary>He looks no further ahead than this.</summary>
     private const float FarthestSeconds = 1.5f;
 
@@ -38,10 +40,21 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
 
     private const float RockSafeDistance = 5;
 
+    /// <summary>Engine and game time over the last second.</summary>
+    private readonly Queue<(float Engine, float Game)> clocks = new();
+
+    /// <summary>
+    /// How much faster than the game's clock things move: the game's clock stops for a whole frame at the start of a hit-stop,
+    /// while bodies still move in it, and he sees them come on that much faster.
+    /// </summary>
+    private float pace = 1;
+
     public override void Act()
     {
         if (!Subject.isSnowman)
             return;
+
+        ReadPace();
 
         foreach (var collider in CollidersOf<SnowballFalling>())
         {
@@ -50,7 +63,7 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
                 // A rock, which comes with the ground.
                 var scroll = new Vector2(-Scaled(Hero.moveSpeed), 0);
                 var rock = collider.Position;
-                AvoidBallAlong((collider.Bounds.Width / 2) + Leeway, time => rock + (scroll * time));
+                AvoidBallAlong((collider.Bounds.Width / 2) + Leeway, time => rock + (scroll * time * pace));
                 Orders.HoldFire |= IsSoonUnderHim(rock.X, scroll.X);
                 continue;
             }
@@ -129,7 +142,7 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
     /// <summary>A yellow ball falls straight, rolls at him faster and faster, and on hell brakes near the edge and comes back.</summary>
     private void ExpectRoll(Collider collider, SnowballFalling ball)
     {
-        var path = new YellowPath(ball, collider.Body!.Velocity * TimeManager.RunningScale);
+        var path = new YellowPath(ball, collider.Body!.Velocity * TimeManager.RunningScale, pace);
         var centres = new List<Vector2> { ball.Position };
         for (var time = 0f; time < FarthestSeconds; time += PathStep)
             centres.Add(path.Step(PathStep));
@@ -137,6 +150,17 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
         AvoidBallAlong(Radius(ball) + Leeway, time => centres[Math.Clamp((int)MathF.Round(time / PathStep), 0, centres.Count - 1)]);
         Orders.HoldFire |= ball.landed && centres.Take((int)(JumpSeconds / PathStep))
             .Any(centre => MathF.Abs(centre.X - Hero.Position.X) < Radius(ball) + Hero.myCollider.Bounds.Width);
+    }
+
+    private void ReadPace()
+    {
+        clocks.Enqueue((Clock.Time, TimeManager.time));
+        while (clocks.Peek().Game < TimeManager.time - PaceSeconds)
+            clocks.Dequeue();
+
+        var (engine, game) = clocks.Peek();
+        var elapsed = TimeManager.time - game;
+        pace = elapsed < PaceSeconds / 2 ? 1 : (Clock.Time - engine) / TimeManager.RunningScale / elapsed;
     }
 
     /// <summary>
@@ -166,8 +190,11 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
         private float speed;
         private float brakeSpeed;
 
-        public YellowPath(SnowballFalling ball, Vector2 seenFall)
+        private readonly float pace;
+
+        public YellowPath(SnowballFalling ball, Vector2 seenFall, float pace)
         {
+            this.pace = pace;
             topSpeed = ByMode(ball.normalYellowSpeed, ball.hardYellowSpeed, ball.hellYellowSpeed);
             rollsBack = Data.currentDifficulty == PlayMode.Hell;
             position = ball.Position;
@@ -203,11 +230,11 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
 
         public Vector2 Step(float seconds)
         {
-            var engineSeconds = Scaled(seconds);
+            var engineSeconds = Scaled(seconds) * pace;
             switch (phase)
             {
                 case Phase.Falling:
-                    position += fall * seconds;
+                    position += fall * seconds * pace;
                     if (position.Y <= landingY)
                         (position.Y, phase, speed) = (landingY, Phase.Rolling, FirstSpeed);
                     break;
