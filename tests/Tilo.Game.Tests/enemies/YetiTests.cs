@@ -108,6 +108,54 @@ public sealed class YetiTests
         Assert.True(fight.DamageTaken > 0);
     }
 
+    [Fact]
+    public void NoYellowBallLandsAndNoRedOneBurstsCloseToTheHero()
+    {
+        using var fight = new BossFight(6, 1, PlayMode.Hell);
+        var snowman = BeatYeti(fight);
+        snowman.coloredDelay = -1;
+        var (falling, nearest, count) = (new HashSet<SnowballFalling>(), float.PositiveInfinity, 0);
+        fight.Game.RunUntil(
+            () =>
+            {
+                foreach (var ball in Scenes.FindAll<SnowballFalling>())
+                {
+                    if (ball.ballType is not (SnowballFallingType.Yellow or SnowballFallingType.Red))
+                        continue;
+                    if (!ball.landed)
+                        falling.Add(ball);
+                    else if (falling.Remove(ball))
+                        (nearest, count) = (MathF.Min(nearest, MathF.Abs(ball.Position.X - Hero.Position.X)), count + 1);
+                }
+
+                return count >= 16;
+            },
+            realSeconds: 60);
+        Assert.Equal(16, count);
+        Assert.True(nearest > 2.5f, $"A ball came down {nearest:0.00} from the hero.");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    public void AWhiteBallHidesNoRockOnIceOrJustBeyondIt(float beyondIce, bool hidesRocks)
+    {
+        using var fight = new BossFight(6, 1, PlayMode.Hell);
+        var snowman = BeatYeti(fight);
+        var ice = snowman.manSnowBall.Get<SnowballFalling>().blueIcePool;
+        var rocks = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            var patch = IcePatch.Lay(ice, new Vector2(6, 1), width: 5)!;
+            var ball = Drop(snowman, SnowballFallingType.White, new Vector2(patch.RightEnd + beyondIce, 0.3f));
+            fight.Game.RunUntil(() => ball.landed, realSeconds: 2);
+            rocks += ball.whiteRockInside.Active ? 1 : 0;
+            ball.Despawn();
+        }
+
+        Assert.Equal(hidesRocks, rocks > 0);
+    }
+
     /// <summary>Leaves a snowman who is about to rain.</summary>
     private static Enemy0601 BeatYeti(BossFight fight)
     {

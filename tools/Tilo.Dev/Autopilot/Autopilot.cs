@@ -89,7 +89,7 @@ public sealed class Autopilot
         ConsultTactics();
         Log.CountAttacks();
 
-        model.Wind = Orders.Wind;
+        (model.Wind, model.WindAt) = (Orders.WindAt?.Invoke(hero.Position.Y) ?? Orders.Wind, Orders.WindAt);
         planner.Height = Orders.Height ?? (model.Gait == Gait.Running ? null : FlyingHeight());
         Foresee(hero);
         var hasTapped = !IsIdling && gunner.Tap(Orders, active);

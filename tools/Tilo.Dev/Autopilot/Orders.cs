@@ -26,6 +26,9 @@ public sealed class Orders
     /// <summary>How fast something carries the hero sideways, in units a game second.</summary>
     public float Wind { get; set; }
 
+    /// <summary>How fast something carries the hero sideways at each height of his middle, where that is known; it overrules <see cref="Wind"/>.</summary>
+    public Func<float, float>? WindAt { get; set; }
+
     internal List<Zone> Zones { get; } = [];
 
     /// <summary>The danger that a shot fired now would bring on him. He holds fire unless he can get out of its way.</summary>
@@ -34,17 +37,22 @@ public sealed class Orders
     internal void Reset()
     {
         (Target, Aim, HoldFire, SparedShots, Height, Move, Tap, Wind) = (null, null, false, 0, null, null, null, 0);
-        Backlash = null;
+        (Backlash, WindAt) = (null, null);
         Zones.Clear();
     }
 
-    /// <summary>An area with no collider yet, between two moments counted from now.</summary>
-    internal readonly record struct Zone(Rect Area, Effect Effect, Vector2 Velocity, float From, float Until)
+    /// <summary>An area with no collider yet, between two moments counted from now; a shape, if it is given, rather than the area's box.</summary>
+    internal readonly record struct Zone(Rect Area, Effect Effect, Vector2 Velocity, float From, float Until, Outline? Shape = null)
     {
         public void AddTo(Forecast forecast, float tick)
         {
-            var outline = new Outline();
-            outline.SetBox(Area.Center, Area.Size, Matrix3x2.Identity);
+            var outline = Shape;
+            if (outline is null)
+            {
+                outline = new Outline();
+                outline.SetBox(Area.Center, Area.Size, Matrix3x2.Identity);
+            }
+
             for (var index = 0; index < forecast.Length; index++)
             {
                 var time = (index + 1) * tick;

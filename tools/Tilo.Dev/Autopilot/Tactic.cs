@@ -47,6 +47,17 @@ public abstract class Tactic
             Avoid(area.Moved(path(time)).Union(area.Moved(path(time + PathStep))), time, time + PathStep);
     }
 
+    /// <summary>Keeps out of the way of a ball that follows a known path: where its middle is at each time from now.</summary>
+    protected void AvoidBallAlong(float radius, Func<float, Vector2> centreAt)
+    {
+        for (var time = 0f; time < PathSeconds; time += PathStep)
+        {
+            var sweep = new Outline();
+            sweep.Set([centreAt(time), centreAt(time + PathStep)], Matrix3x2.Identity, radius, filled: false);
+            Orders.Zones.Add(new Orders.Zone(new Rect(sweep.Min, sweep.Max), Effect.Harmful, default, time, time + PathStep, sweep));
+        }
+    }
+
     protected void BeAirborne(float from, float until) => Avoid(FloorStrip, from, until);
 
     /// <summary>Counts an attack that shows no object of its own, each time that it begins.</summary>

@@ -37,6 +37,31 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
         }
     }
 
+    /// <summary>Buys one talent up to a level, as far as the purse allows. Whether it has that level.</summary>
+    public bool RaiseTalent(string name, int level)
+    {
+        if (Talents[name] >= level)
+            return true;
+        if (!way.Use(nameof(MainMenuManager.Talent_Click)))
+            return false;
+
+        var talent = Scenes.FindAll<TalentButton>(includeInactive: true).First(button => button.gameValueName == name);
+        while (Talents[name] < level && talent.IsAvailable() && talent.Price <= Progress.leaf)
+        {
+            var (button, owned, price) = (talent.Get<Button>(), talent.currentValue, talent.Price);
+            way.Persist(() => talent.currentValue > owned, () =>
+            {
+                if (HeadlessGame.IsInReach(button))
+                    game.ClickAt(button.ScreenCenter);
+                else if (!way.Acknowledge())
+                    PanTowards(button);
+            });
+            Spent += price;
+        }
+
+        return Talents[name] >= level;
+    }
+
     public void WearBestItems()
     {
         if (!way.Use(nameof(MainMenuManager.Equipment_Click)))
@@ -54,6 +79,33 @@ public sealed class Shopper(HeadlessGame game, Wayfinder way)
                 way.Use($"Display{char.ToUpperInvariant(slot.ToString()[0])}{slot.ToString()[1..]}");
             way.Persist(() => best.equipped, () => game.ClickAt(best.Get<Button>().ScreenCenter));
         }
+    }
+
+    /// <summary>
+    /// Puts on the three pieces of a set that the armory offers, by the number that they share, taking off what is worn first
+    /// so that the backpack has room for them.
+    /// </summary>
+    public void WearSet(int number)
+    {
+        if (!way.Use(nameof(MainMenuManager.Equipment_Click)))
+            return;
+
+        ItemType[] slots = [ItemType.weapon, ItemType.shield, ItemType.helm];
+        foreach (var slot in slots)
+            Toggle(slot, item => item.equipped && item.itemNumber != number, wear: false);
+        foreach (var slot in slots)
+            Toggle(slot, item => item.itemNumber == number && item.IsAvailable(), wear: true);
+    }
+
+    private void Toggle(ItemType slot, Func<ItemButton, bool> isMeant, bool wear)
+    {
+        var item = Scenes.FindAll<ItemButton>(includeInactive: true).FirstOrDefault(item => item.itemType == slot && isMeant(item));
+        if (item is null || item.equipped == wear)
+            return;
+
+        if (!item.IsLive)
+            way.Use($"Display{char.ToUpperInvariant(slot.ToString()[0])}{slot.ToString()[1..]}");
+        way.Persist(() => item.equipped == wear, () => game.ClickAt(item.Get<Button>().ScreenCenter));
     }
 
     private TalentButton? NextWish()

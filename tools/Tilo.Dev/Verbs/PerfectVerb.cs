@@ -8,10 +8,13 @@ namespace Tilo.Dev;
 /// </summary>
 public sealed class PerfectVerb : Verb
 {
-    private const int MostSeeds = 10;
+    private const int MostSeeds = 20;
 
     /// <summary>Long enough for the end screen to count up and save.</summary>
     private const float AftermathSeconds = 6;
+
+    /// <summary>The hell set of a chain of runs without a death, which opens the last hero in world 1.</summary>
+    private const int ChainSet = 902;
 
     /// <summary>A weapon, a shield and a helm.</summary>
     private const int ItemsInASet = 3;
@@ -51,7 +54,57 @@ public sealed class PerfectVerb : Verb
 
         var owned = Owned(save!, modeNumber);
         var earnedAll = seeds.All(perfect => !perfect.Contains(0)) && owned.Count(item => item.StartsWith('8')) == ItemsInASet;
-        return (earnedAll, new { Runs = runs, Deaths = deaths, PerfectSeeds = seeds, Owned = owned });
+        if (modeNumber != PlayMode.Hell)
+            return (earnedAll, new { Runs = runs, Deaths = deaths, PerfectSeeds = seeds, Owned = owned });
+
+        var isChainSetOwned = owned.Count(item => item.StartsWith($"{ChainSet} ", StringComparison.Ordinal)) == ItemsInASet;
+        var openedLastHero = isChainSetOwned && PlayWorldOneInChainSet(ref save!);
+        Console.WriteLine($"world 1 in the {ChainSet} set: the last hero is {(openedLastHero ? "open" : "still shut")}");
+        return (earnedAll && openedLastHero, new { Runs = runs, Deaths = deaths, PerfectSeeds = seeds, Owned = owned, openedLastHero });
+    }
+
+    /// <summary>
+    /// From the title, as a player would: puts on the set of a chain without a death in the armory, plays world 1 on normal and
+    /// lets its end screen count up. Whether that opened the last hero, as the save was written.
+    /// </summary>
+    private static bool PlayWorldOneInChainSet(ref byte[] save)
+    {
+        var platform = new HeadlessPlatform(Repository.ContentFolder) { Seed = 1 };
+        platform.DataFolder.Write(_StaticFunction.SaveFile, save);
+        using var game = new HeadlessGame(platform);
+        var way = new Wayfinder(game);
+        game.OpenTitle();
+        game.Click("bContinue");
+        game.RunFor(1);
+        // The set is heavy: the backpack must be able to carry all three pieces.
+        var weight = Scenes.FindAll<ItemButton>(includeInactive: true).Where(item => item.itemNumber == ChainSet).Sum(item => item.weight);
+        var shopper = new Shopper(game, way);
+        shopper.CollectGift();
+        if (!shopper.RaiseTalent(nameof(Talent.backPack), (int)MathF.Ceiling(weight / Talents.backPackPointValue)))
+        {
+            Console.WriteLine($"The purse does not buy a backpack for the {weight} of the {ChainSet} set.");
+            return false;
+        }
+
+        shopper.WearSet(ChainSet);
+        way.Use(nameof(MainMenuManager.Level_Click));
+        way.Persist(() => Data.currentLevel == 1, () => game.Click("Previous"));
+        game.RunFor(1);
+        game.Click(CampaignRun.ModeNames[PlayMode.Normal]);
+        way.Persist(() => !Wayfinder.IsInMenu, () => way.Acknowledge());
+
+        var pilot = new Autopilot(game.FramesPerSecond);
+        game.RunUntil(
+            () =>
+            {
+                pilot.Drive();
+                return Hud.endUI.Active;
+            },
+            Autopilot.LongestRunSeconds);
+        game.RunFor(AftermathSeconds);
+
+        save = platform.DataFolder.Read(_StaticFunction.SaveFile);
+        return SaveReader.Read(save).unlockedLastHero;
     }
 
     private static string Seed(int seed) => seed == 0 ? "-" : $"{seed}";

@@ -13,6 +13,12 @@ public sealed class IcePatch : Component
 
     public LayerMask layerGround;
 
+    /// <summary>The width it spreads to.</summary>
+    public int width { get; private set; }
+
+    /// <summary>Where its right end lies once it has spread.</summary>
+    public float RightEnd => Position.X + (width / 2f);
+
     /// <summary>Lays a patch that ends on a whole unit of the block below. Null where there is no ground.</summary>
     public static IcePatch? Lay(Template template, Vector2 above, int width)
     {
@@ -20,8 +26,11 @@ public sealed class IcePatch : Component
         if (GroundSpot.Below(above + new Vector2(kind.lead, 0), kind.layerGround) is not { } spot)
             return null;
 
-        var patch = spot.Place(template, width)?.Get<IcePatch>();
-        patch?.Run(patch.Spread(width));
+        if (spot.Place(template, width)?.Get<IcePatch>() is not { } patch)
+            return null;
+
+        patch.width = width;
+        patch.Run(patch.Spread(width));
         return patch;
     }
 

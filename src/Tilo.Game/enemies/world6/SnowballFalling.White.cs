@@ -6,6 +6,12 @@ public sealed partial class SnowballFalling
     /// <summary>A rock never hides this close ahead of the hero, where he could not see it coming.</summary>
     private const float RockSafeDistance = 5;
 
+    /// <summary>
+    /// Nor on ice or this close beyond it: he cannot jump on ice, and after it must run a few steps first, so he could not
+    /// jump the rock.
+    /// </summary>
+    private const float RockRoomAfterIce = 3;
+
     public required Picture whiteDrift;
     public float whiteSlowSize = 2;
     public float normalWhiteBackForce = 2, hardWhiteBackForce = 2.5f, hellWhiteBackForce = 2.75f;
@@ -22,11 +28,14 @@ public sealed partial class SnowballFalling
             Pool.PushBack(whiteBackForce);
     }
 
+    private bool IsJustBeyondIce() => Scenes.FindAll<IcePatch>().Any(ice =>
+        ice.Position.X - (ice.width / 2f) < Position.X + Size && Position.X - Size < ice.RightEnd + RockRoomAfterIce);
+
     private void LandAsDrift()
     {
         SettleInSnow(whiteDrift);
         Get<CapsuleCollider>().Size = new Vector2(whiteSlowSize, 1);
-        if (Position.X <= Hero.Position.X + RockSafeDistance || Dice.Value() >= whiteChanceRock)
+        if (Position.X <= Hero.Position.X + RockSafeDistance || Dice.Value() >= whiteChanceRock || IsJustBeyondIce())
             return;
 
         SetSolid(false);

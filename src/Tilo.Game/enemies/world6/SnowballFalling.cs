@@ -8,6 +8,12 @@ public sealed partial class SnowballFalling : Snowball
     private const float RedPelletScale = 1.25f;
     private const int ColourDraws = 5;
 
+    /// <summary>
+    /// How far from the hero a yellow ball lands at the nearest, and a red one bursts. A yellow ball starts slowly, and one that
+    /// lands nearer ahead of him would still be under him when he comes down.
+    /// </summary>
+    private const float HeroClearance = 3;
+
     private static SnowballFallingType previousBall;
 
     public float moveSpeed = 1.5f;
@@ -73,6 +79,8 @@ public sealed partial class SnowballFalling : Snowball
         SetSolid(true);
         myRb.Velocity = -Maths.Direction(90 + Dice.Range(-GreatestTilt, GreatestTilt)) * moveSpeed * Dice.Range(0.9f, 1.1f);
         Spin(Dice.Range(1f, 4f));
+        if (ballType is SnowballFallingType.Yellow or SnowballFallingType.Red)
+            KeepClearOfHero();
     }
 
     protected override void OnFrame()
@@ -130,6 +138,27 @@ public sealed partial class SnowballFalling : Snowball
 
         if (!myAudio.IsPlaying)
             myAudio.PlayOneShot(hittingSoft, hittingSoftVolume);
+    }
+
+    /// <summary>
+    /// The hero cannot step aside: a yellow ball that lands on him or just ahead of him, or a red one that bursts over his head,
+    /// could not be dodged. Such a ball falls a little further off, on whichever side has room.
+    /// </summary>
+    private void KeepClearOfHero()
+    {
+        var end = ballType == SnowballFallingType.Red ? explodingHeight : RollingLine + (Size / 2);
+        var fall = myRb.Velocity;
+        var arrival = Position.X + (fall.X * MathF.Max(0, Position.Y - end) / -fall.Y);
+
+        // Once pushed back, he makes his way home to the middle of the arena meanwhile.
+        var (nearest, furthest) = (MathF.Min(Hero.Position.X, 0) - HeroClearance, MathF.Max(Hero.Position.X, 0) + HeroClearance);
+        if (arrival <= nearest || arrival >= furthest)
+            return;
+
+        var (ahead, behind) = (furthest - arrival, nearest - arrival);
+        var view = CameraManager.ViewBounds;
+        var hasRoomAhead = Position.X + ahead <= view.Right - HeroClearance || Position.X + behind < view.Left;
+        Owner.X += hasRoomAhead ? ahead : behind;
     }
 
     private void EndFall() => (landed, myRb.AngularVelocity, Owner.Rotation) = (true, 0, 0);

@@ -14,7 +14,7 @@ public sealed partial class HeroModel
     private float MoveAmongSolids(ref HeroState hero, float rise, ReadOnlySpan<Obstacle> obstacles)
     {
         var drift = Math.Clamp(-hero.Position.X, -DriftToCentre * Tick, DriftToCentre * Tick);
-        hero.Position.X += (hero.Velocity.X + Wind) * Tick + drift;
+        hero.Position.X += (hero.Velocity.X + (WindAt?.Invoke(hero.Position.Y) ?? Wind)) * Tick + drift;
         var cost = PushOutOfWalls(ref hero, obstacles) * Costs.UnitPushedByWall;
         hero.IsAgainstWall = cost > 0;
 

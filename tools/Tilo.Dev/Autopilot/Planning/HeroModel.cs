@@ -20,6 +20,9 @@ public sealed partial class HeroModel
     /// <summary>How fast something carries him sideways, in units a second.</summary>
     public float Wind { get; set; }
 
+    /// <summary>The wind at each height, if it is known to change with height.</summary>
+    public Func<float, float>? WindAt { get; set; }
+
     public float ChillAfterLanding { get; private set; }
 
     public Vector2 HalfSize { get; private set; }

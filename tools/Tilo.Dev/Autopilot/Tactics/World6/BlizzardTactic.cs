@@ -17,7 +17,14 @@ public sealed class BlizzardTactic : Tactic<Blizzard>
     public static Effect Dreaded(Effect drag) =>
         drag with { Cost = drag.Cost + (CostPerUnitLost * MathF.Max(0, -Hero.Position.X)) };
 
-    public override void Act() => Orders.Wind = -Subject.PushAt(Hero.isFlying ? Hero.Position.Y : CautiousHeight);
+    public override void Act()
+    {
+        // An arena has no gap to fall short of, so there he reckons with the wind at each height that he passes through.
+        if (Boss is not null)
+            Orders.WindAt = height => -Subject.PushAt(height);
+        else
+            Orders.Wind = -Subject.PushAt(Hero.isFlying ? Hero.Position.Y : CautiousHeight);
+    }
 
     public override Effect Judge(Collider collider, Effect usual) => usual.Kind == EffectKind.Ice ? Dreaded(usual) : usual;
 }
