@@ -90,7 +90,7 @@ public sealed class PerfectVerb : Verb
         way.Use(nameof(MainMenuManager.Level_Click));
         way.Persist(() => Data.currentLevel == 1, () => game.Click("Previous"));
         game.RunFor(1);
-        game.Click(CampaignRun.ModeNames[PlayMode.Normal]);
+        game.Click(CampaignRun.ModeName(PlayMode.Normal));
         way.Persist(() => !Wayfinder.IsInMenu, () => way.Acknowledge());
 
         var pilot = new Autopilot(game.FramesPerSecond);
