@@ -90,6 +90,24 @@ public sealed class MixerTests : AudioStage
         Assert.Equal(0, BytesOfASecond());
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-0.5f, 2)]
+    public void AnEffectFromTheMiddleIsHeldOnceAndOneFromASideKeepsBoth(float pan, int channels)
+    {
+        Files.WriteText("side.sounds.json", $$"""{ "hum": { "loop": 1, "layers": ["sine 1000 steady pan={{pan}}"] } }""");
+        var sound = (SampledSound)Content.Load<Sound>("side#hum");
+        Play("side#hum", loop: true);
+        Audio.Music.Volume = Decibels.Silence;
+        Step();
+
+        var heard = Excerpt(Listen(0.4f), 0.2f, 0.4f);
+        float Side(int side) => Enumerable.Range(0, heard.Length / 2).Max(i => MathF.Abs(heard[2 * i + side]));
+        Assert.Equal(channels, sound.Samples.Channels);
+        Assert.Equal(pan == 0, MathF.Abs(Side(0) - Side(1)) < 0.01f);
+        Assert.True(Side(0) > 0.1f);
+    }
+
     [Fact]
     public void ASoundThatHasEndedIsNotKeptByTheMixer()
     {
@@ -111,7 +129,7 @@ public sealed class MixerTests : AudioStage
             source.Stop();
         Step();
         Listen(1);
-        var samples = new WeakReference(sound.Samples);
+        var samples = new WeakReference(sound.Samples.Data);
         sound.Release();
         return samples;
     }

@@ -35,7 +35,7 @@ internal sealed class MixerChannel
     private IPlayhead? Open(Sound? sound)
     {
         // A silent channel must not keep the last sound's samples alive once its scene has released them.
-        samplePlayhead.Rewind([]);
+        samplePlayhead.Rewind(null);
         return sound switch
         {
             MusicPiece piece => new Sequencer(piece.Score),
@@ -54,7 +54,7 @@ internal sealed class MixerChannel
         if (!playhead.Read(block, last.Speed, bus.PitchShift, last.Loops))
         {
             playhead = null;
-            samplePlayhead.Rewind([]);
+            samplePlayhead.Rewind(null);
         }
         Samples.Add(block, bus.Input, gain, targetGain);
         gain = targetGain;

@@ -1,26 +1,29 @@
 namespace Tilo.Engine;
 
-/// <summary>Reads ready-made stereo samples at any speed.</summary>
+/// <summary>Reads ready-made samples at any speed, as stereo.</summary>
 internal sealed class SamplePlayhead : IPlayhead
 {
-    private short[] data = [];
+    private static readonly Pcm Silence = new([], 1);
+
+    private Pcm pcm = Silence;
     private double position;
 
-    public SamplePlayhead Rewind(short[] stereo)
+    public SamplePlayhead Rewind(Pcm? samples)
     {
-        data = stereo;
+        pcm = samples ?? Silence;
         position = 0;
         return this;
     }
 
     public bool Read(Span<float> stereo, float speed, float pitchShift, bool loops)
     {
-        var frames = data.Length / 2;
+        var (data, channels, frames) = (pcm.Data, pcm.Channels, pcm.Frames);
+        var right = channels - 1;
         for (var i = 0; i < stereo.Length; i += 2)
         {
             if (position >= frames)
             {
-                if (!loops)
+                if (!loops || frames == 0)
                     return false;
                 position %= frames;
             }
@@ -28,9 +31,10 @@ internal sealed class SamplePlayhead : IPlayhead
             var frame = (int)position;
             var next = frame + 1 == frames ? 0 : frame + 1;
             var between = (float)(position - frame);
-            stereo[i] = float.Lerp(SampledSound.ToFloat(data[2 * frame]), SampledSound.ToFloat(data[2 * next]), between);
+            var (here, there) = (channels * frame, channels * next);
+            stereo[i] = float.Lerp(SampledSound.ToFloat(data[here]), SampledSound.ToFloat(data[there]), between);
             stereo[i + 1] =
-                float.Lerp(SampledSound.ToFloat(data[2 * frame + 1]), SampledSound.ToFloat(data[2 * next + 1]), between);
+                float.Lerp(SampledSound.ToFloat(data[here + right]), SampledSound.ToFloat(data[there + right]), between);
             position += speed;
         }
 
