@@ -16,6 +16,7 @@ internal sealed class ShadeGrid : IDisposable
     private readonly SKPixmap pixels;
     private SKImage? image;
     private Texture? texture;
+    private bool isChanged = true;
 
     public ShadeGrid(int columns, int rows)
     {
@@ -39,17 +40,23 @@ internal sealed class ShadeGrid : IDisposable
     {
         // Premultiplied white, which the colour of the quads then tints.
         var value = (byte)(Math.Clamp(shade, 0, 1) * 255 + 0.5f);
-        points.AsSpan(((Rows - row) * (Columns + 1) + column) * BytesPerPoint, BytesPerPoint).Fill(value);
+        var point = points.AsSpan(((Rows - row) * (Columns + 1) + column) * BytesPerPoint, BytesPerPoint);
+        isChanged |= point[0] != value;
+        point.Fill(value);
     }
 
     /// <summary>A point's shade as it is drawn, from 0 to 255.</summary>
     public int ShadeAt(int column, int row) => points[((Rows - row) * (Columns + 1) + column) * BytesPerPoint];
 
-    /// <summary>Makes the texture show the shades set so far.</summary>
+    /// <summary>Makes the texture show the shades set so far; while they stay the same, it stays.</summary>
     public void Take()
     {
+        if (image is not null && !isChanged)
+            return;
+
         Release();
         image = SKImage.FromPixelCopy(pixels);
+        isChanged = false;
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Tilo.Game;
 public sealed partial class SnowballFalling
 {
     /// <summary>A rock never hides this close ahead of the hero, where he could not see it coming.</summary>
-    private const float RockSafeDistance = 5;
+    public const float RockSafeDistance = 5;
 
     /// <summary>
     /// Nor on ice or this close beyond it: he cannot jump on ice, and after it must run a few steps first, so he could not

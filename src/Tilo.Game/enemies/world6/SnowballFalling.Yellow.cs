@@ -3,13 +3,15 @@ namespace Tilo.Game;
 // The yellow ball rolls at the hero. On hell it brakes behind him and comes back.
 public sealed partial class SnowballFalling
 {
-    private const float FirstRollingSpeed = 0.5f;
-    private const float ReturnAcceleration = 1.25f;
-    private const float StoppedSpeed = 0.1f;
+    // Public, for the autopilot to foresee its path by the same rules.
+    public const float FirstRollingSpeed = 0.5f;
+    public const float RollingAcceleration = 1;
+    public const float ReturnAcceleration = 1.25f;
+    public const float StoppedSpeed = 0.1f;
 
     // It brakes between these distances from the view's left edge.
-    private const float BrakeFrom = 2.5f;
-    private const float BrakeTo = 0.5f;
+    public const float BrakeFrom = 2.5f;
+    public const float BrakeTo = 0.5f;
 
     public int normalYellowDamage = 5, hardYellowDamage = 10, hellYellowDamage = 15;
     public float normalYellowSpeed = 1.5f, hardYellowSpeed = 1.75f, hellYellowSpeed = 2;
@@ -36,7 +38,7 @@ public sealed partial class SnowballFalling
         myAudio.PlayOneShot(hittingSoft, hittingSoftVolume);
         myAudio.Loop = true;
         myAudio.Play(rollingSound, rollingVolume);
-        increasedSpeedCo = Run(IncreaseSpeed(direction: -1, FirstRollingSpeed, acceleration: 1));
+        increasedSpeedCo = Run(IncreaseSpeed(direction: -1, FirstRollingSpeed, RollingAcceleration));
     }
 
     private void RollBack()

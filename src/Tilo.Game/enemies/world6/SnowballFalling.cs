@@ -4,7 +4,7 @@ namespace Tilo.Game;
 public sealed partial class SnowballFalling : Snowball
 {
     private const float GreatestTilt = 20;
-    private const float SinkDepth = 0.25f;
+    public const float SinkDepth = 0.25f;
     private const float RedPelletScale = 1.25f;
     private const int ColourDraws = 5;
 

@@ -11,7 +11,7 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
     private const float Ground = -0.25f;
 
     /// <summary>How far a landed ball sinks into the snow: a drift or a carrot, and a yellow ball half as far.</summary>
-    private const float DriftSink = 0.25f;
+    private const float DriftSink = SnowballFalling.SinkDepth;
 
     private const float PathStep = 1f / 30;
 
@@ -38,7 +38,7 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
     /// <summary>Where a rock hides, and how far ahead of him it must land to hide one.</summary>
     private const float RockDepth = 2 * DriftSink;
 
-    private const float RockSafeDistance = 5;
+    private const float RockSafeDistance = SnowballFalling.RockSafeDistance;
 
     /// <summary>Engine and game time over the last second.</summary>
     private readonly Queue<(float Engine, float Game)> clocks = new();
@@ -174,12 +174,12 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
     private sealed class YellowPath
     {
         // Speeds are the body's, in units an engine second; the level's clock is faster than the game's.
-        private const float FirstSpeed = 0.5f;
-        private const float Acceleration = 1;
-        private const float ReturnAcceleration = 1.25f;
-        private const float StoppedSpeed = 0.1f;
-        private const float BrakeFrom = 2.5f;
-        private const float BrakeTo = 0.5f;
+        private const float FirstSpeed = SnowballFalling.FirstRollingSpeed;
+        private const float Acceleration = SnowballFalling.RollingAcceleration;
+        private const float ReturnAcceleration = SnowballFalling.ReturnAcceleration;
+        private const float StoppedSpeed = SnowballFalling.StoppedSpeed;
+        private const float BrakeFrom = SnowballFalling.BrakeFrom;
+        private const float BrakeTo = SnowballFalling.BrakeTo;
 
         private readonly float topSpeed;
         private readonly bool rollsBack;
