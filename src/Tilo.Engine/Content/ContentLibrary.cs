@@ -65,13 +65,25 @@ public sealed partial class ContentLibrary(IFolder folder)
     }
 
     /// <summary>Does the slow work for an asset and all that it refers to, so that none is left for mid-play.</summary>
-    internal void Prepare(object asset)
+    /// <param name="asset">What is prepared, with all that it refers to.</param>
+    /// <param name="mayPause">
+    /// Whether nothing is playing, as behind a curtain, so that the collector may stop every thread for a moment. A host
+    /// that draws nothing synthesises nothing, and leaves nothing to collect.
+    /// </param>
+    internal void Prepare(object asset, bool mayPause = false)
     {
         var reached = Reach([asset]);
+        // Synthesis leaves tens of megabytes of buffers, which the collections that met them half-filled have moved to
+        // its older generations. Sounds come first, and that garbage is collected before the pictures take their memory:
+        // a world's load peaked some 25 MB higher otherwise.
+        InParallel(reached.OfType<Sound>(), sound => sound.Prepare());
+        if (mayPause && Platform.Draws)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
         var users = reached.OfType<Template>()
             .SelectMany(each => each.Root.AllInChildren<IPreparesAssets>(includeInactive: true));
         InParallel(users, user => user.PrepareAssets());
-        InParallel(reached.OfType<IHeavyAsset>(), heavy => heavy.Prepare());
+        InParallel(reached.OfType<IHeavyAsset>().Where(heavy => heavy is not Sound), heavy => heavy.Prepare());
     }
 
     /// <summary>Leaves a processor to the frames that go on meanwhile, and throws the first failure as it is.</summary>

@@ -16,6 +16,12 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
 
     public SpriteFill Fill { get; set; }
 
+    /// <summary>
+    /// Whether a script will slide its material's texture, as a scrolling band does, so that it is drawn in one piece that
+    /// repeats. Its pictures are then made that way as it loads: the guess from the picture alone made the parts as well.
+    /// </summary>
+    public bool Slides { get; set; }
+
     /// <summary>The size before scaling; the picture's own until it is set. It grows from the picture's origin.</summary>
     public Vector2 Size
     {
@@ -57,7 +63,7 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
         if (MathF.Max(scale.X, scale.Y) is > 0 and var largest)
         {
             var isBand = picture.LooksLikePattern && Find<Animator>() is null;
-            var mayRepeat = isTiled || isBand || Material is { MovesTexture: true };
+            var mayRepeat = isTiled || isBand || Slides || Material is { MovesTexture: true };
             picture.PrepareFor(Graphics.UsualPixelsPerUnit * largest, mayRepeat);
         }
     }

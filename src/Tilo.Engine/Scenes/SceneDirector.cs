@@ -132,22 +132,21 @@ public sealed class SceneDirector
         if (preloaded is { } known && known.Index == index)
             return known.Preparation;
 
-        // Behind a curtain the scene that is being left is not drawn, so its assets make room for the next scene's.
-        // What it still plays goes on: a sound that is released keeps its samples until it ends.
-        var (content, painter) = (Content, Graphics.Painter);
-        Template[]? drawn = index != Active.Index && Ui.HidesWorld
-            ? [.. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))]
-            : null;
-        var preparation = Platform.RunInBackground(() =>
+        // Behind a curtain the scene that is being left is not drawn, so its assets make room for the next scene's, even
+        // before that is read: holding them while it was read raised the peak of memory, and what the two share is soon
+        // prepared again. They are let go of here, on the thread that draws, as a texture that the device holds must
+        // not be freed on another: it corrupted the device's cache now and then, and the game crashed.
+        // What the scene still plays goes on: a sound that is released keeps its samples until it ends.
+        var content = Content;
+        var isBehindCurtain = index != Active.Index && Ui.HidesWorld;
+        if (isBehindCurtain)
         {
-            var template = content.Load<Template>(paths[index]);
-            if (drawn is not null)
-            {
-                content.ReleaseAllBut([template, .. drawn]);
-                painter.SweepSoon();
-            }
-            content.Prepare(template);
-        });
+            content.ReleaseAllBut([.. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))]);
+            Graphics.Painter.SweepSoon();
+        }
+
+        var preparation = Platform.RunInBackground(
+            () => content.Prepare(content.Load<Template>(paths[index]), mayPause: isBehindCurtain));
         (preloaded, allPreparations) = ((index, preparation), Task.WhenAll(allPreparations, preparation));
         return preparation;
     }

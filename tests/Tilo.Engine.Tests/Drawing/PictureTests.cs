@@ -99,9 +99,31 @@ public sealed class PictureTests : DrawingStage
         Assert.Equal(1, Graphics.Painter.AtlasPages);
     }
 
-    [Fact]
-    public void BehindACurtainTheSceneLeftMakesRoomBeforeTheNextIsPrepared()
+    /// <summary>A band of several parts that a script slides is drawn in one piece; without the flag its parts are made.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASlidingBandIsMadeInOnePieceAsItLoads(bool slides)
     {
+        Svg("band", """viewBox="0 -100 1000 100" data-wrap="x" """, """
+            <g id="far"><rect y="-100" width="1000" height="50" fill="#0f0"/></g>
+            <g id="near"><rect y="-50" width="1000" height="50" fill="#f00"/></g>
+            """);
+        Files.WriteText("first.json", $$"""{ "children": { "Band": { "Sprite": { "picture": "band", "slides": {{(slides ? "true" : "false")}} } } } }""");
+        Scenes.Load(0);
+
+        var rasters = Content.Load<Picture>("band").Rasters;
+        Assert.Equal(slides, rasters.Whole.Levels.Any());
+        Assert.Equal(!slides, rasters.Parts.Levels.Any());
+    }
+
+    /// <summary>On the thread that draws, before the next scene is read: the device's textures must not be freed on another.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BehindACurtainTheSceneLeftMakesRoomBeforeTheNextIsPrepared(bool usesThreads)
+    {
+        Host.UsesThreads = usesThreads;
         Files.WriteText("first.json", """{ "children": { "Old": { "Sprite": { "picture": "white" } } } }""");
         Files.WriteText("second.json", """{ "children": { "New": { "Sprite": { "picture": "flag" } } } }""");
         Files.WriteText("curtain.json", """{ "children": { "Curtain": { "Canvas": { "opaque": true }, "Image": {} } } }""");
@@ -111,8 +133,9 @@ public sealed class PictureTests : DrawingStage
 
         Scenes.AddOverlay("curtain");
         Scenes.Preload(1);
-
         Assert.False(old.Rasters.IsPrepared);
+
+        Scenes.SwitchTo(1);
         Assert.True(next.Rasters.IsPrepared);
     }
 
