@@ -16,6 +16,24 @@ public sealed class YetiTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void HisTearsFreezeNowhereThatBarsTheJumpOverARollingBall(bool isBallRolling, bool freezes)
+    {
+        using var fight = new BossFight(6, 1, PlayMode.Hell);
+        var yeti = (Enemy0601)fight.Foe;
+        (yeti.timeToFire, yeti.hellChanceToExplode) = (float.MaxValue, 0);
+        fight.Game.RunUntil(() => !yeti.popEnemy && yeti.IsGrounded());
+        if (isBallRolling)
+            yeti.ThrowSnowBall();
+
+        fight.Game.RunFor(0.2f);
+        fight.Strike(1);
+        fight.Game.RunFor(0.5f);
+        Assert.Equal(freezes, Scenes.Find<IcePatch>() is not null);
+    }
+
+    [Theory]
     [InlineData(PlayMode.Normal, 4)]
     [InlineData(PlayMode.Hard, 6)]
     [InlineData(PlayMode.Hell, 8)]
@@ -135,6 +153,41 @@ public sealed class YetiTests
         Assert.True(nearest > 2.5f, $"A ball came down {nearest:0.00} from the hero.");
     }
 
+    [Fact]
+    public void WhatHeMustJumpNeverComesWhileIceBarsHisJumpsNorTooSoonAfterAnother()
+    {
+        using var fight = new BossFight(6, 1, PlayMode.Hell);
+        BeatYeti(fight).coloredDelay = -1;
+        Hero.invincible = true;
+        var (passing, passes, barred) = (new Dictionary<Component, float>(), new List<(float From, float Until)>(), 0);
+        fight.Game.RunUntil(
+            () =>
+            {
+                // Left to himself, he would be swept out of the view by the drifts and the wind.
+                Hero.Owner.X = 0;
+                foreach (var (thing, isPassing) in ThingsToJump())
+                {
+                    if (isPassing && passing.TryAdd(thing, TimeManager.time))
+                        barred += SnowyLand.snow!.canJump ? 0 : 1;
+                    else if (!isPassing && passing.Remove(thing, out var since))
+                        passes.Add((since, TimeManager.time));
+                }
+
+                return passes.Count >= 40;
+            },
+            realSeconds: 200);
+
+        // One jump must clear both, or in between he must come down, wait for the snow to let him jump and rise again: a jump
+        // rises half a unit in a twentieth of it.
+        var pace = Scaled(Hero.moveSpeed);
+        var (jump, thaw) = (Level.jumpDistance / pace, SnowyLand.snow!.distanceBeforeFadeJump / pace);
+        var ordered = passes.OrderBy(pass => pass.From).ToList();
+        var tooClose = ordered.Zip(ordered.Skip(1)).Count(pair =>
+            MathF.Max(pair.First.Until, pair.Second.Until) - pair.First.From > jump
+            && pair.Second.From - pair.First.Until < thaw + (2 * jump / 20));
+        Assert.Equal((0, 0), (tooClose, barred));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(5, true)]
@@ -154,6 +207,18 @@ public sealed class YetiTests
         }
 
         Assert.Equal(hidesRocks, rocks > 0);
+    }
+
+    /// <summary>The yellow balls rolling and the rocks in play, and whether each is passing the hero.</summary>
+    private static IEnumerable<(Component Thing, bool IsPassing)> ThingsToJump()
+    {
+        var hero = Hero.myCollider.Bounds;
+        foreach (var ball in Scenes.FindAll<SnowballFalling>())
+        {
+            var body = ball.whiteRockInside.Active ? ball.whiteRockInside.Get<Collider>().Bounds : ball.Get<Collider>().Bounds;
+            if (ball.whiteRockInside.Active || ball is { ballType: SnowballFallingType.Yellow, landed: true })
+                yield return (ball, body.Left < hero.Right && body.Right > hero.Left);
+        }
     }
 
     /// <summary>Leaves a snowman who is about to rain.</summary>

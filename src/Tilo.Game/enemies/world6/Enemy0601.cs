@@ -122,7 +122,20 @@ public sealed partial class Enemy0601 : Enemy
         hurtTearsBack.Play();
         hurtTearsFront.Play();
         myAnim.Trigger("cry");
-        IcePatch.Lay(poolOfIce, Position, width: Dice.Range(2, 4));
+        var width = Dice.Range(2, 4);
+        if (TearsFit(width))
+            IcePatch.Lay(poolOfIce, Position, width);
+    }
+
+    /// <summary>
+    /// His tears freeze where they fall, and the hero cannot jump on ice nor for a few steps after it: they freeze nowhere that
+    /// would bar the jump over a ball rolling at him.
+    /// </summary>
+    private bool TearsFit(int width)
+    {
+        var rightEnd = Position.X + poolOfIce.Get<IcePatch>().lead;
+        var ice = JumpTiming.Ice(rightEnd - width, rightEnd);
+        return !listSnowBall.Exists(ball => ball.PassOfHero() is { } pass && JumpTiming.IsBarred(pass, ice));
     }
 
     /// <summary>He waits until a ball is about to reach the hero.</summary>

@@ -41,6 +41,15 @@ public sealed class SnowballExplosive : Snowball
         growingRatio = secondsToSafeZone > 0 ? (explodingSize - largestThatHolds) / secondsToSafeZone : 0;
     }
 
+    /// <summary>When it will roll past the hero, if it is on its way to him.</summary>
+    public JumpTiming.Span? PassOfHero()
+    {
+        var speed = -myRb.Velocity.X * TimeManager.RunningScale;
+        return isJumping || hasExploded || Position.X < Hero.Position.X || speed <= 0
+            ? null
+            : JumpTiming.Pass(Position.X, myCollider.Bounds.Width / 2, speed, JumpTiming.Leeway);
+    }
+
     public void Jump(float height)
     {
         isJumping = true;

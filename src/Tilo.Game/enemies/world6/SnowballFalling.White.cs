@@ -35,7 +35,8 @@ public sealed partial class SnowballFalling
     {
         SettleInSnow(whiteDrift);
         Get<CapsuleCollider>().Size = new Vector2(whiteSlowSize, 1);
-        if (Position.X <= Hero.Position.X + RockSafeDistance || Dice.Value() >= whiteChanceRock || IsJustBeyondIce())
+        var isTooClose = Position.X <= Hero.Position.X + RockSafeDistance;
+        if (isTooClose || Dice.Value() >= whiteChanceRock || IsJustBeyondIce() || !RockFits())
             return;
 
         SetSolid(false);

@@ -29,8 +29,13 @@ public sealed partial class SnowballFalling
 
     private float FromLeftEdge => Position.X - CameraManager.cameraLeftPosition;
 
-    private bool IsDueToRollBack => ballType == SnowballFallingType.Yellow && landed && !yellowSwitched
-        && Level.GetCurrentDifficulty() == PlayMode.Hell && FromLeftEdge < BrakeFrom;
+    private static bool RollsBack => Level.GetCurrentDifficulty() == PlayMode.Hell;
+
+    private bool IsDueToRollBack => ballType == SnowballFallingType.Yellow && landed && !yellowSwitched && RollsBack
+        && FromLeftEdge < BrakeFrom;
+
+    /// <summary>Where it will go by its rules, from where it is now.</summary>
+    private YellowRoll Roll() => new(Position, myRb.Velocity, landed, Size / 2, yellowSpeed, RollsBack);
 
     private void StartRolling()
     {

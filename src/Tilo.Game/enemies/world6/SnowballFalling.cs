@@ -81,6 +81,8 @@ public sealed partial class SnowballFalling : Snowball
         Spin(Dice.Range(1f, 4f));
         if (ballType is SnowballFallingType.Yellow or SnowballFallingType.Red)
             KeepClearOfHero();
+        if (ballType is SnowballFallingType.Yellow or SnowballFallingType.Blue)
+            FitIntoSchedule();
     }
 
     protected override void OnFrame()
@@ -126,7 +128,7 @@ public sealed partial class SnowballFalling : Snowball
                 break;
             case SnowballFallingType.Blue:
                 mySprite.Visible = false;
-                IcePatch.Lay(blueIcePool, Position, width: Dice.Range(4, 6));
+                LayIceIfItFits();
                 break;
             case SnowballFallingType.Yellow:
                 StartRolling();
@@ -146,12 +148,8 @@ public sealed partial class SnowballFalling : Snowball
     /// </summary>
     private void KeepClearOfHero()
     {
-        var end = ballType == SnowballFallingType.Red ? explodingHeight : RollingLine + (Size / 2);
-        var fall = myRb.Velocity;
-        var arrival = Position.X + (fall.X * MathF.Max(0, Position.Y - end) / -fall.Y);
-
-        // Once pushed back, he makes his way home to the middle of the arena meanwhile.
-        var (nearest, furthest) = (MathF.Min(Hero.Position.X, 0) - HeroClearance, MathF.Max(Hero.Position.X, 0) + HeroClearance);
+        var arrival = ArrivalX();
+        var (nearest, furthest) = HeroSpan;
         if (arrival <= nearest || arrival >= furthest)
             return;
 
@@ -160,6 +158,18 @@ public sealed partial class SnowballFalling : Snowball
         var hasRoomAhead = Position.X + ahead <= view.Right - HeroClearance || Position.X + behind < view.Left;
         Owner.X += hasRoomAhead ? ahead : behind;
     }
+
+    /// <summary>Where it will burst, if it is red, or else reach the ground.</summary>
+    private float ArrivalX()
+    {
+        var end = ballType == SnowballFallingType.Red ? explodingHeight : RollingLine + (Size / 2);
+        var fall = myRb.Velocity;
+        return Position.X + (fall.X * MathF.Max(0, Position.Y - end) / -fall.Y);
+    }
+
+    // Once pushed back, he makes his way home to the middle of the arena meanwhile.
+    private static (float Nearest, float Furthest) HeroSpan =>
+        (MathF.Min(Hero.Position.X, 0) - HeroClearance, MathF.Max(Hero.Position.X, 0) + HeroClearance);
 
     private void EndFall() => (landed, myRb.AngularVelocity, Owner.Rotation) = (true, 0, 0);
 

@@ -142,10 +142,15 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
     /// <summary>A yellow ball falls straight, rolls at him faster and faster, and on hell brakes near the edge and comes back.</summary>
     private void ExpectRoll(Collider collider, SnowballFalling ball)
     {
-        var path = new YellowPath(ball, collider.Body!.Velocity * TimeManager.RunningScale, pace);
+        var topSpeed = ByMode(ball.normalYellowSpeed, ball.hardYellowSpeed, ball.hellYellowSpeed);
+        var path = new YellowRoll(
+            ball.Position, collider.Body!.Velocity, ball.landed, Radius(ball), topSpeed, Data.currentDifficulty == PlayMode.Hell);
         var centres = new List<Vector2> { ball.Position };
         for (var time = 0f; time < FarthestSeconds; time += PathStep)
-            centres.Add(path.Step(PathStep));
+        {
+            path.Step(PathStep, pace);
+            centres.Add(path.Position);
+        }
 
         AvoidBallAlong(Radius(ball) + Leeway, time => centres[Math.Clamp((int)MathF.Round(time / PathStep), 0, centres.Count - 1)]);
         Orders.HoldFire |= ball.landed && centres.Take((int)(JumpSeconds / PathStep))
@@ -169,94 +174,4 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
     /// </summary>
     private static bool IsSoonUnderHim(float x, float velocity) =>
         velocity < 0 && x > Hero.Position.X && x + (velocity * JumpSeconds) < Hero.Position.X;
-
-    /// <summary>Follows a yellow ball by its rules, a step at a time, in game seconds.</summary>
-    private sealed class YellowPath
-    {
-        // Speeds are the body's, in units an engine second; the level's clock is faster than the game's.
-        private const float FirstSpeed = SnowballFalling.FirstRollingSpeed;
-        private const float Acceleration = SnowballFalling.RollingAcceleration;
-        private const float ReturnAcceleration = SnowballFalling.ReturnAcceleration;
-        private const float StoppedSpeed = SnowballFalling.StoppedSpeed;
-        private const float BrakeFrom = SnowballFalling.BrakeFrom;
-        private const float BrakeTo = SnowballFalling.BrakeTo;
-
-        private readonly float topSpeed;
-        private readonly bool rollsBack;
-        private Vector2 position;
-        private Vector2 fall;
-        private float landingY;
-        private Phase phase;
-        private float speed;
-        private float brakeSpeed;
-
-        private readonly float pace;
-
-        public YellowPath(SnowballFalling ball, Vector2 seenFall, float pace)
-        {
-            this.pace = pace;
-            topSpeed = ByMode(ball.normalYellowSpeed, ball.hardYellowSpeed, ball.hellYellowSpeed);
-            rollsBack = Data.currentDifficulty == PlayMode.Hell;
-            position = ball.Position;
-            fall = seenFall;
-            landingY = Ground + Radius(ball) - (DriftSink / 2);
-            if (!ball.landed)
-            {
-                phase = Phase.Falling;
-                return;
-            }
-
-            var velocity = ball.Owner.Get<Body>().Velocity.X;
-            var fromEdge = FromEdge;
-            (phase, speed) = velocity switch
-            {
-                > 0 => (Phase.Returning, velocity),
-                > -StoppedSpeed when rollsBack && fromEdge < BrakeFrom => (Phase.Returning, 0),
-                < 0 when rollsBack && fromEdge < BrakeFrom => (Phase.Braking, 0),
-                _ => (Phase.Rolling, MathF.Max(FirstSpeed, -velocity)),
-            };
-            brakeSpeed = phase == Phase.Braking ? velocity * (BrakeFrom - BrakeTo) / MathF.Max(0.1f, fromEdge - BrakeTo) : 0;
-        }
-
-        private enum Phase
-        {
-            Falling,
-            Rolling,
-            Braking,
-            Returning,
-        }
-
-        private float FromEdge => position.X - CameraManager.cameraLeftPosition;
-
-        public Vector2 Step(float seconds)
-        {
-            var engineSeconds = Scaled(seconds) * pace;
-            switch (phase)
-            {
-                case Phase.Falling:
-                    position += fall * seconds * pace;
-                    if (position.Y <= landingY)
-                        (position.Y, phase, speed) = (landingY, Phase.Rolling, FirstSpeed);
-                    break;
-                case Phase.Rolling:
-                    position.X -= speed * engineSeconds;
-                    speed = MathF.Min(topSpeed, speed + (Acceleration * seconds));
-                    if (rollsBack && FromEdge < BrakeFrom)
-                        (phase, brakeSpeed) = (Phase.Braking, -speed);
-                    break;
-                case Phase.Braking:
-                    var velocity = Maths.Lerp(brakeSpeed, 0, Maths.InverseLerp(BrakeFrom, BrakeTo, FromEdge));
-                    position.X += velocity * engineSeconds;
-                    if (velocity >= -StoppedSpeed)
-                        (phase, speed) = (Phase.Returning, 0);
-                    break;
-                case Phase.Returning:
-                    position.X += speed * engineSeconds;
-                    speed = MathF.Min(topSpeed, speed + (ReturnAcceleration * seconds));
-                    break;
-            }
-
-            return position;
-        }
-    }
 }
