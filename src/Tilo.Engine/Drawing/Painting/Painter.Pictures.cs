@@ -87,7 +87,10 @@ public sealed partial class Painter
         if ((wrap & Wrap.Y) != 0 || strips.Length == 0 || tileRight - tileLeft is <= 0 or > MostStripRepeats)
         {
             var source = Portion(raster.Whole, new Rect(tileLeft, tileBottom, tileRight, tileTop));
-            batch.Add(brush, new Rect(left, bottom, right, top), toDevice, source, color);
+            var whole = new Rect(left, bottom, right, top);
+            var opaque = (wrap & Wrap.Y) == 0 ? OpaquePart(whole, tileBottom, tileTop, raster.OpaqueRows)
+                : raster.OpaqueRows == (0, 1) ? whole : default;
+            batch.Add(brush, whole, toDevice, source, color, opaque);
             return;
         }
 
@@ -104,9 +107,17 @@ public sealed partial class Painter
                 continue;
 
             var piece = new Rect(left + (from - tileLeft) * perTile, low, left + (to - tileLeft) * perTile, high);
-            batch.Add(brush, piece, toDevice, Portion(raster.Whole, new Rect(from, tileLow, to, tileHigh)), color);
+            var opaque = OpaquePart(piece, tileLow, tileHigh, raster.OpaqueStrips[strip]);
+            batch.Add(brush, piece, toDevice, Portion(raster.Whole, new Rect(from, tileLow, to, tileHigh)), color, opaque);
         }
     }
+
+    /// <summary>The rows of an area, which shows a span of one copy of a pattern, that show its opaque rows.</summary>
+    private static Rect OpaquePart(in Rect area, float tileBottom, float tileTop, (float Bottom, float Top) opaque) =>
+        CropToDrawn(area.Bottom, area.Top, tileBottom, tileTop, opaque.Bottom, opaque.Top, repeats: false)
+            is var (bottom, top, _, _)
+            ? new Rect(area.Left, bottom, area.Right, top)
+            : default;
 
     /// <summary>
     /// Narrows a span of the area, and of the pattern that it shows, to the drawn part of one copy; null if nothing is left.

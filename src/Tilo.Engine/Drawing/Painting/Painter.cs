@@ -34,6 +34,13 @@ public sealed partial class Painter : IDisposable
 
     internal int DrawCalls => batch.Calls;
 
+    /// <summary>Whether parts of quads that later opaque ones hide are left out. Only a comparison turns it off.</summary>
+    internal bool Occludes
+    {
+        get => batch.Occludes;
+        set => batch.Occludes = value;
+    }
+
     internal double PixelsCovered => batch.PixelsCovered;
 
     internal int AtlasPages => atlas.PageCount;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tilo.Engine;
@@ -35,6 +34,15 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
     /// </summary>
     public (float Bottom, float Top)[] Strips { get; private init; } = [];
 
+    /// <summary>
+    /// For each of those strips, a run of rows in which all that the filter reads is opaque, in the same terms: the one
+    /// along the bottom edge if there is one, else the one along the top, else the longest.
+    /// </summary>
+    public (float Bottom, float Top)[] OpaqueStrips { get; private init; } = [];
+
+    /// <summary>Such a run of rows that are opaque all across.</summary>
+    public (float Bottom, float Top) OpaqueRows { get; private init; } = (1, 0);
+
     /// <summary>The atlas page that holds a copy, if one does.</summary>
     public AtlasPage? Page { get; set; }
 
@@ -52,7 +60,7 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
     /// <summary>Copies what is drawn on a bitmap that covers <paramref name="bounds"/>; null if nothing is.</summary>
     public static Raster? Cropped(SKBitmap bitmap, Rect bounds)
     {
-        if (FindDrawnPixels(bitmap) is not { } box)
+        if (PixelSpans.DrawnBox(bitmap) is not { } box)
             return null;
 
         // A clear rim lets the edges of a turned picture blend smoothly.
@@ -70,7 +78,7 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
         var drawn = default(Rect);
-        if (FindDrawnPixels(bitmap) is { } box)
+        if (PixelSpans.DrawnBox(bitmap) is { } box)
         {
             box.Inflate(1, 1);
             box.Intersect(bitmap.Info.Rect);
@@ -80,7 +88,11 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
         }
 
         var image = SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels());
-        return new Raster(image, bounds) { Drawn = drawn, Strips = FindDrawnStrips(bitmap) };
+        var (strips, opaqueStrips, opaqueRows) = PixelSpans.Strips(bitmap);
+        return new Raster(image, bounds)
+        {
+            Drawn = drawn, Strips = strips, OpaqueStrips = opaqueStrips, OpaqueRows = opaqueRows,
+        };
     }
 
     /// <summary>Hands pixels that no atlas will copy over to the device, so that they are not held twice.</summary>
@@ -135,63 +147,5 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
             image?.Dispose();
             image = null;
         }
-    }
-
-    private static (float Bottom, float Top)[] FindDrawnStrips(SKBitmap bitmap)
-    {
-        const int MostStrips = 32, NarrowestStrip = 16;
-        var (width, height) = (bitmap.Width, bitmap.Height);
-        var count = Math.Min(MostStrips, width / NarrowestStrip);
-        if (count < 2)
-            return [];
-
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var (highest, lowest) = (new int[count], new int[count]);
-        Array.Fill(highest, height);
-        Array.Fill(lowest, -1);
-        for (var y = 0; y < height; y++)
-        {
-            var row = pixels.Slice(y * width, width);
-            for (var strip = 0; strip < count; strip++)
-            {
-                // A column to either side, which the filter blends in at the strip's edges.
-                var from = Math.Max(0, strip * width / count - 1);
-                var to = Math.Min(width, ((strip + 1) * width + count - 1) / count + 1);
-                if (row[from..to].IndexOfAnyExcept(0u) < 0)
-                    continue;
-
-                highest[strip] = Math.Min(highest[strip], y);
-                lowest[strip] = y;
-            }
-        }
-
-        var strips = new (float Bottom, float Top)[count];
-        for (var strip = 0; strip < count; strip++)
-        {
-            strips[strip] = lowest[strip] < 0
-                ? (1, 0)
-                : ((float)Math.Max(0, height - lowest[strip] - 2) / height, (float)Math.Min(height, height - highest[strip] + 1) / height);
-        }
-
-        return strips;
-    }
-
-    private static SKRectI? FindDrawnPixels(SKBitmap bitmap)
-    {
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var width = bitmap.Width;
-        SKRectI? box = null;
-        for (var y = 0; y * width < pixels.Length; y++)
-        {
-            var row = pixels.Slice(y * width, width);
-            var first = row.IndexOfAnyExcept(0u);
-            if (first < 0)
-                continue;
-
-            var drawn = new SKRectI(first, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
-            box = SKRectI.Union(box ?? drawn, drawn);
-        }
-
-        return box;
     }
 }
