@@ -91,7 +91,10 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
         var (strips, opaqueStrips, opaqueRows) = PixelSpans.Strips(bitmap);
         return new Raster(image, bounds)
         {
-            Drawn = drawn, Strips = strips, OpaqueStrips = opaqueStrips, OpaqueRows = opaqueRows,
+            Drawn = drawn,
+            Strips = strips,
+            OpaqueStrips = opaqueStrips,
+            OpaqueRows = opaqueRows,
         };
     }
 
