@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using Solver = nkast.Aether.Physics2D.Dynamics;
 
 namespace Tilo.Engine;
@@ -49,6 +50,26 @@ public sealed class Body : Component
     /// <summary>A joint carries the body, which meanwhile does not move by itself.</summary>
     internal bool IsHeld { get; set; }
 
+    /// <summary>How readily joints change its velocity: none for a body that only moves by itself or is carried.</summary>
+    internal float InverseMass => Kind == BodyKind.Dynamic && !IsHeld && Mass > 0 ? 1 / Mass : 0;
+
+    /// <summary>Its velocity within a step, as joints adjust it before the solver moves it.</summary>
+    internal Vector2 SolverVelocity
+    {
+        get;
+        set
+        {
+            field = value;
+            IsPushed = true;
+        }
+    }
+
+    /// <summary>Where it was at the start of the step.</summary>
+    internal Vector2 SolverPosition => startPosition;
+
+    /// <summary>Whether joints changed <see cref="SolverVelocity"/> in this step.</summary>
+    private bool IsPushed { get; set; }
+
     /// <summary>Pushes the body during the next step.</summary>
     public void AddForce(Vector2 amount) => force += amount;
 
@@ -86,6 +107,9 @@ public sealed class Body : Component
 
     internal void AfterSolve(float step)
     {
+        if (!Twin.Enabled)
+            Drift(step);
+
         var solved = Twin.LinearVelocity.ToEngine();
         lastMove = Twin.Position.ToEngine() - startPosition;
 
@@ -98,6 +122,21 @@ public sealed class Body : Component
             Owner.Position += lastMove;
         if (Twin.Rotation != startAngle)
             Owner.Rotation += float.RadiansToDegrees(Twin.Rotation - startAngle);
+    }
+
+    /// <summary>Moves a body that the solver left out as it would have moved it, as far in a step as it lets bodies go.</summary>
+    private void Drift(float step)
+    {
+        var velocity = Twin.LinearVelocity.ToEngine();
+        var (turn, spin) = (Twin.AngularVelocity * step, Twin.AngularVelocity);
+        if (velocity.LengthSquared() * step * step > Settings.MaxTranslationSquared)
+            velocity *= Settings.MaxTranslation / (velocity.Length() * step);
+        if (turn * turn > Settings.MaxRotationSquared)
+            spin *= Settings.MaxRotation / MathF.Abs(turn);
+
+        (Twin.LinearVelocity, Twin.AngularVelocity) = (velocity.ToSolver(), spin);
+        var moved = (Twin.Position.ToEngine() + velocity * step).ToSolver();
+        Twin.SetTransformIgnoreContacts(ref moved, Twin.Rotation + spin * step);
     }
 
     /// <summary>Draws the body on its way from the previous step's place to the present one.</summary>
@@ -115,5 +154,16 @@ public sealed class Body : Component
 
         Twin.LinearVelocity = Velocity.ToSolver();
         Twin.AngularVelocity = float.DegreesToRadians(AngularVelocity);
+        (SolverVelocity, IsPushed) = (Velocity, false);
+    }
+
+    /// <summary>Hands the solver what the joints made of the velocity, and leaves it out if it has no solid to meet.</summary>
+    internal void EnterSolver()
+    {
+        if (IsPushed)
+            Twin.LinearVelocity = SolverVelocity.ToSolver();
+
+        // What has no solid meets nothing in the solver, which would only move it, at a cost for each such body.
+        Twin.Enabled = HasSolid;
     }
 }

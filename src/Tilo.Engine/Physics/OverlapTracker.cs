@@ -6,6 +6,9 @@ namespace Tilo.Engine;
 internal sealed class OverlapTracker(LayerMatrix layers)
 {
     private readonly List<Extent> extents = [];
+
+    /// <summary>The left edge of each extent with its place in <see cref="extents"/>, sorted: far less to move than extents.</summary>
+    private (float Left, int Index)[] order = [];
     private readonly List<Overlap> found = [];
     private List<Overlap> reported = [];
     private List<Overlap> previous = [];
@@ -13,7 +16,7 @@ internal sealed class OverlapTracker(LayerMatrix layers)
     public void Step(ReadOnlySpan<Collider> colliders)
     {
         Measure(colliders);
-        Sweep(CollectionsMarshal.AsSpan(extents));
+        Sweep(CollectionsMarshal.AsSpan(extents), order.AsSpan(0, extents.Count));
         (previous, reported) = (reported, previous);
         reported.Clear();
 
@@ -37,24 +40,28 @@ internal sealed class OverlapTracker(LayerMatrix layers)
     private void Measure(ReadOnlySpan<Collider> colliders)
     {
         extents.Clear();
+        if (order.Length < colliders.Length)
+            order = new (float, int)[colliders.Length * 2];
+
         foreach (var collider in colliders)
         {
             var (outline, layer) = (collider.Outline, collider.Owner.Layer);
-            extents.Add(new Extent(outline.Min, outline.Max, layer, layers.MetBy(layer), collider.IsTrigger, collider, outline));
+            order[extents.Count] = (outline.Min.X, extents.Count);
+            extents.Add(new Extent(outline.Max.X, layer, layers.MetBy(layer), collider.IsTrigger, collider, outline));
         }
 
-        CollectionsMarshal.AsSpan(extents).Sort();
+        order.AsSpan(0, extents.Count).Sort();
     }
 
-    private void Sweep(ReadOnlySpan<Extent> sorted)
+    private void Sweep(ReadOnlySpan<Extent> all, ReadOnlySpan<(float Left, int Index)> sorted)
     {
         found.Clear();
         for (var i = 0; i < sorted.Length; i++)
         {
-            ref readonly var left = ref sorted[i];
-            for (var j = i + 1; j < sorted.Length && sorted[j].Min.X <= left.Max.X; j++)
+            ref readonly var left = ref all[sorted[i].Index];
+            for (var j = i + 1; j < sorted.Length && sorted[j].Left <= left.Right; j++)
             {
-                ref readonly var right = ref sorted[j];
+                ref readonly var right = ref all[sorted[j].Index];
                 var canMeet = (left.IsTrigger || right.IsTrigger) && left.Meets.Contains(right.Layer);
                 if (canMeet && left.Outline.Overlaps(right.Outline))
                     Record(left.Collider, right.Collider);
@@ -72,10 +79,5 @@ internal sealed class OverlapTracker(LayerMatrix layers)
             found.Add(new Overlap(a, bodyOfA, b, bodyOfB));
     }
 
-    private readonly record struct Extent(
-        Vector2 Min, Vector2 Max, Layer Layer, LayerMask Meets, bool IsTrigger, Collider Collider, Outline Outline)
-        : IComparable<Extent>
-    {
-        public int CompareTo(Extent other) => Min.X.CompareTo(other.Min.X);
-    }
+    private readonly record struct Extent(float Right, Layer Layer, LayerMask Meets, bool IsTrigger, Collider Collider, Outline Outline);
 }

@@ -35,12 +35,22 @@ public sealed partial class PhysicsWorld
     internal void Step(float step, int stepsLeft)
     {
         foreach (var joint in joints)
-            joint.BeforeSolve(solver);
+            joint.BeforeSolve();
         foreach (var body in bodies)
             body.BeforeSolve(Gravity, step);
         foreach (var collider in colliders)
             UpdateSolid(collider, stepsLeft);
 
+        foreach (var joint in joints)
+            joint.Prepare(step);
+        for (var pass = 0; pass < iterations.VelocityIterations; pass++)
+        {
+            foreach (var joint in joints)
+                joint.Solve();
+        }
+
+        foreach (var body in bodies)
+            body.EnterSolver();
         solver.Step(step, ref iterations);
 
         foreach (var body in bodies)
@@ -86,7 +96,7 @@ public sealed partial class PhysicsWorld
     internal void Remove(Joint joint)
     {
         joints.Remove(joint);
-        joint.Release(solver);
+        joint.Release();
     }
 
     private void UpdateSolid(Collider collider, int stepsLeft)

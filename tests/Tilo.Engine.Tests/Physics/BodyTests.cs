@@ -155,6 +155,22 @@ public sealed class BodyTests : TestStage
         Assert.Equal(3, weight.Y, 0.05f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyGoesNoFurtherInAStepThanTheSolverLetsAnyGoWithOrWithoutASolid(bool solid)
+    {
+        var shot = Place($$"""
+            { "BoxCollider": { "size": 0.2, "isTrigger": {{(!solid).ToString().ToLowerInvariant()}} },
+              "Body": { "gravityScale": 0, "velocity": [-3000, 30] } }
+            """);
+        Step(1, EngineClock.Step / 3);
+
+        Assert.Equal(-2, shot.Position.X, 0.001f);
+        Assert.Equal(0.02f, shot.Position.Y, 0.001f);
+        Assert.Equal(-2 / EngineClock.Step, shot.Get<Body>().Velocity.X, 0.5f);
+    }
+
     private SceneObject Ground(int x) =>
         Place($$"""{ "position": [{{x}}, 0], "BoxCollider": { "size": [10, 3], "offset": [5, -1.5] } }""");
 

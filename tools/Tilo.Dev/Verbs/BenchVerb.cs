@@ -64,6 +64,7 @@ public sealed class BenchVerb : Verb
         var windowMs = run.Fight.Select(frame => frame.WholeMs).Median();
         figures.Add("frameMs", run.Fight.Average(frame => frame.CpuMs), atMost: 1.5);
         figures.Add("frameMsP99", run.Fight.Select(frame => frame.CpuMs).Quantile(0.99), atMost: 4);
+        figures.Add("submitMs", run.Fight.Average(frame => frame.SubmitMs));
         figures.Add("bytesPerFrame", run.Fight.Average(frame => frame.Bytes), atMost: 1000);
         figures.Add("gen2", run.Gen2, atMost: 0);
         figures.Add("windowMs", windowMs);

@@ -1,5 +1,3 @@
-using Solver = nkast.Aether.Physics2D.Dynamics;
-
 namespace Tilo.Engine;
 
 /// <summary>Carries the connected body along, as far away as it was when the joint took hold.</summary>
@@ -8,9 +6,9 @@ public sealed class FixedJoint : Joint
     private Body? held;
     private Vector2 grip;
 
-    internal override void BeforeSolve(Solver.World solver) => Carry();
+    internal override void BeforeSolve() => Carry();
 
-    internal override void Release(Solver.World solver) => Hold(null);
+    internal override void Release() => Hold(null);
 
     // Once more before drawing, or the load would trail a frame behind a holder that is moved by position.
     protected override void OnAfterFrame() => Carry();

@@ -1,5 +1,3 @@
-using Solver = nkast.Aether.Physics2D.Dynamics;
-
 namespace Tilo.Engine;
 
 /// <summary>Ties another body to its object. It does nothing while it is connected to none.</summary>
@@ -15,7 +13,20 @@ public abstract class Joint : Component
 
     protected override void OnDeactivate() => Physics.Remove(this);
 
-    internal abstract void BeforeSolve(Solver.World solver);
+    /// <summary>Called before each step, before the bodies take their places and velocities for it.</summary>
+    internal virtual void BeforeSolve()
+    {
+    }
 
-    internal abstract void Release(Solver.World solver);
+    /// <summary>Called before each step, once the bodies' own velocities are known.</summary>
+    internal virtual void Prepare(float step)
+    {
+    }
+
+    /// <summary>One of the passes in which joints adjust the bodies' velocities, if this joint does.</summary>
+    internal virtual void Solve()
+    {
+    }
+
+    internal abstract void Release();
 }
