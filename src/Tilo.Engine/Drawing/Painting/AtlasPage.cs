@@ -10,10 +10,13 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Each raster's edge is drawn out this far, so that filtering never picks up its neighbour.</summary>
     private const int Gutter = 1;
 
+    private const int RowStep = 16;
+
     private readonly SKSurface surface;
-    private readonly RowPacker rows = new(Side);
+    private readonly List<SKRectI> freeRows = [];
     private readonly List<Raster> residents = [];
     private SKImage? snapshot;
+    private int rowsBottom;
 
     public AtlasPage(Atlas atlas, GRRecordingContext? context)
     {
@@ -33,7 +36,7 @@ internal sealed class AtlasPage : IDisposable
 
     public bool TryAdd(Raster raster)
     {
-        if (rows.Reserve((int)raster.Whole.Width + 2 * Gutter, (int)raster.Whole.Height + 2 * Gutter) is not { } cell)
+        if (Reserve((int)raster.Whole.Width + 2 * Gutter, (int)raster.Whole.Height + 2 * Gutter) is not { } cell)
             return false;
 
         // While a snapshot lives, drawing on the surface would copy all of it.
@@ -73,6 +76,25 @@ internal sealed class AtlasPage : IDisposable
         DropSnapshot();
         surface.Dispose();
         Atlas = null;
+    }
+
+    private SKRectI? Reserve(int width, int height)
+    {
+        var rowHeight = (height + RowStep - 1) / RowStep * RowStep;
+        var index = freeRows.FindIndex(row => row.Width >= width && row.Height >= height && row.Height <= rowHeight * 3 / 2);
+        if (index < 0)
+        {
+            if (rowsBottom + rowHeight > Side)
+                return null;
+
+            index = freeRows.Count;
+            freeRows.Add(SKRectI.Create(0, rowsBottom, Side, rowHeight));
+            rowsBottom += rowHeight;
+        }
+
+        var free = freeRows[index];
+        freeRows[index] = free with { Left = free.Left + width };
+        return SKRectI.Create(free.Left, free.Top, width, height);
     }
 
     private void DropSnapshot()

@@ -167,8 +167,7 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Pixels of the canvas to a unit of the space that a transform leads from, along its longer axis.</summary>
-    internal static float DensityOf(in Matrix3x2 m) =>
+    private static float DensityOf(in Matrix3x2 m) =>
         MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
 
     /// <summary>The texels of <paramref name="whole"/> that fractions from its bottom left stand for.</summary>

@@ -11,7 +11,6 @@ public sealed partial class Painter : IDisposable
 
     private readonly QuadBatch batch;
     private readonly Atlas atlas = new();
-    private readonly TextPage texts = new();
 
     private GRContext? device;
     private int framesSinceSweep;
@@ -46,12 +45,6 @@ public sealed partial class Painter : IDisposable
 
     internal int AtlasPages => atlas.PageCount;
 
-    /// <summary>Where texts are set before they are drawn as quads.</summary>
-    internal TextPage Texts => texts;
-
-    /// <summary>Counts the frames begun.</summary>
-    internal int Frame { get; private set; }
-
     private SKCanvas Canvas => batch.Canvas ?? throw new InvalidOperationException("The painter is used outside a frame.");
 
     /// <param name="canvas">Where to draw until <see cref="End"/>.</param>
@@ -61,8 +54,6 @@ public sealed partial class Painter : IDisposable
         batch.Canvas = canvas;
         this.device = device as GRContext;
         atlas.BeginFrame(device);
-        texts.BeginFrame(device);
-        Frame++;
     }
 
     public void End()
@@ -133,21 +124,7 @@ public sealed partial class Painter : IDisposable
 
     internal void EndCanvas() => Restore();
 
-    public void Dispose()
-    {
-        atlas.Dispose();
-        texts.Dispose();
-    }
-
-    /// <summary>Hands over the quads held back, before a texture that they sample is drawn on.</summary>
-    internal void HandOver() => batch.Flush();
-
-    /// <summary>
-    /// Draws pixels made for one use, such as a set text, over an area of the space that <paramref name="toDevice"/> leads
-    /// from straight to the canvas. The tint is not lit.
-    /// </summary>
-    internal void DrawPixels(Texture texture, in SKRect source, in Rect area, in Matrix3x2 toDevice, Color tint) =>
-        batch.Add(new Brush(texture, Wrap.None, null), area, toDevice, source, Pack(tint));
+    public void Dispose() => atlas.Dispose();
 
     /// <summary>Materials that only tint are left out, so that they do not end a batch.</summary>
     private static Brush BrushFor(Texture? texture, Material? material, Wrap wrap = Wrap.None) =>

@@ -5,7 +5,6 @@ public sealed class Text : Graphic
 {
     private readonly TextLayout layout = new();
     private TextBlobs? blobs;
-    private TextRaster? raster;
 
     public string Value { get; set; } = "";
 
@@ -56,23 +55,18 @@ public sealed class Text : Graphic
         if (Value.Length == 0)
             return;
 
-        (blobs ??= new TextBlobs()).Follow(Layout);
+        blobs ??= new TextBlobs();
+        blobs.Follow(Layout);
         var rect = Rect;
-        var anchor = rect.Min + rect.Size * Align.Pivot;
-        var outline = new Outlining(OutlineColor, Outline * layout.Scale, Outline > 0 ? Shadow * layout.Scale : 0);
-        var toDevice = Matrix3x2.CreateTranslation(anchor) * transform * painter.View;
-        if ((raster ??= new TextRaster()).TryDraw(painter, blobs, layout.Version, toDevice, color, outline))
-            return;
-
-        var downwards = Matrix3x2.CreateScale(1, -1) with { Translation = anchor };
+        var downwards = Matrix3x2.CreateScale(1, -1) with { Translation = rect.Min + rect.Size * Align.Pivot };
         var canvas = painter.BeginCanvas(downwards * transform);
 
         // The outline shows through fading letters, so it fades sooner than they do.
-        var outlineColor = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
-        if (outline.Drop != 0)
-            blobs.DrawOutline(canvas, outlineColor, outline.Width, outline.Drop);
-        if (outline.Width > 0)
-            blobs.DrawOutline(canvas, outlineColor, outline.Width, 0);
+        var outline = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
+        if (Outline > 0 && Shadow != 0)
+            blobs.DrawOutline(canvas, outline, Outline * layout.Scale, Shadow * layout.Scale);
+        if (Outline > 0)
+            blobs.DrawOutline(canvas, outline, Outline * layout.Scale, 0);
 
         blobs.DrawLetters(canvas, color);
         painter.EndCanvas();

@@ -21,24 +21,6 @@ internal sealed class TextBlobs : IDisposable
 
     private int version;
 
-    public bool IsEmpty => runs.Count == 0;
-
-    /// <summary>Whether some letters are tagged with colours of their own.</summary>
-    public bool HasOwnColors { get; private set; }
-
-    /// <summary>Where the letters may draw, with an outline of this width and a copy of it dropped this far.</summary>
-    public SKRect Bounds(float outline, float drop)
-    {
-        var all = runs.Count == 0 ? SKRect.Empty : runs[0].Blob.Bounds;
-        foreach (var (blob, _) in runs)
-            all = SKRect.Union(all, blob.Bounds);
-
-        all.Inflate(outline, outline);
-        if (outline > 0)
-            (all.Top, all.Bottom) = (MathF.Min(all.Top, all.Top + drop), MathF.Max(all.Bottom, all.Bottom + drop));
-        return all;
-    }
-
     /// <summary>Builds the blobs around the point of the box that the text is aligned to, with y pointing down.</summary>
     public void Follow(TextLayout layout)
     {
@@ -108,10 +90,7 @@ internal sealed class TextBlobs : IDisposable
         }
 
         if (builder.Build() is { } blob)
-        {
             runs.Add((blob, first.Color));
-            HasOwnColors |= first.Color is not null;
-        }
         return end;
     }
 
@@ -124,6 +103,5 @@ internal sealed class TextBlobs : IDisposable
         foreach (var (blob, _) in runs)
             blob.Dispose();
         runs.Clear();
-        HasOwnColors = false;
     }
 }
