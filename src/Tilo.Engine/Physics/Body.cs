@@ -54,21 +54,10 @@ public sealed class Body : Component
     internal float InverseMass => Kind == BodyKind.Dynamic && !IsHeld && Mass > 0 ? 1 / Mass : 0;
 
     /// <summary>Its velocity within a step, as joints adjust it before the solver moves it.</summary>
-    internal Vector2 SolverVelocity
-    {
-        get;
-        set
-        {
-            field = value;
-            IsPushed = true;
-        }
-    }
+    internal Vector2 SolverVelocity { get; set; }
 
     /// <summary>Where it was at the start of the step.</summary>
     internal Vector2 SolverPosition => startPosition;
-
-    /// <summary>Whether joints changed <see cref="SolverVelocity"/> in this step.</summary>
-    private bool IsPushed { get; set; }
 
     /// <summary>Pushes the body during the next step.</summary>
     public void AddForce(Vector2 amount) => force += amount;
@@ -154,14 +143,13 @@ public sealed class Body : Component
 
         Twin.LinearVelocity = Velocity.ToSolver();
         Twin.AngularVelocity = float.DegreesToRadians(AngularVelocity);
-        (SolverVelocity, IsPushed) = (Velocity, false);
+        SolverVelocity = Velocity;
     }
 
     /// <summary>Hands the solver what the joints made of the velocity, and leaves it out if it has no solid to meet.</summary>
     internal void EnterSolver()
     {
-        if (IsPushed)
-            Twin.LinearVelocity = SolverVelocity.ToSolver();
+        Twin.LinearVelocity = SolverVelocity.ToSolver();
 
         // What has no solid meets nothing in the solver, which would only move it, at a cost for each such body.
         Twin.Enabled = HasSolid;

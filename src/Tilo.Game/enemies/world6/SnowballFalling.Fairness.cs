@@ -58,7 +58,7 @@ public sealed partial class SnowballFalling
 
     private bool IceFits(int width)
     {
-        var rightEnd = Position.X + blueIcePool.Get<IcePatch>().lead;
+        var rightEnd = Position.X + IceLead;
         var ice = JumpTiming.Ice(rightEnd - width, rightEnd);
         return !Schedule().Jumps.Exists(jump => JumpTiming.IsBarred(jump, ice));
     }
@@ -100,6 +100,9 @@ public sealed partial class SnowballFalling
         return (jumps, frozen);
     }
 
+    /// <summary>How far ahead of a blue ball the ice that it lays ends.</summary>
+    private float IceLead => blueIcePool.Get<IcePatch>().lead;
+
     /// <summary>A rock comes with the ground. It may not show yet, so its size is taken from its ball's.</summary>
     private JumpTiming.Span RockPass() =>
         JumpTiming.Pass(Position.X, whiteRockInside.Get<CircleCollider>().Radius * Size, JumpTiming.Pace);
@@ -108,7 +111,7 @@ public sealed partial class SnowballFalling
     private JumpTiming.Span IceToCome()
     {
         var landing = MathF.Max(0, Position.Y - RollingLine - (Size / 2)) / -myRb.Velocity.Y / TimeManager.RunningScale;
-        var rightEnd = ArrivalX() + blueIcePool.Get<IcePatch>().lead;
+        var rightEnd = ArrivalX() + IceLead;
         return JumpTiming.Ice(rightEnd - WidestIce, rightEnd, landing);
     }
 
