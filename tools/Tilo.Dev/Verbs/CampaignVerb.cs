@@ -14,6 +14,8 @@ public sealed class CampaignVerb : Verb
     private static readonly string[] Modes = ["normal", "hard", "hell"];
 
     private readonly Option<int> seed = CommonOptions.Seed();
+    private readonly Option<bool> human = CommonOptions.Human();
+    private readonly Option<float?> reaction = CommonOptions.Reaction();
     private readonly Option<string> through =
         new("--through") { Description = "The last difficulty", DefaultValueFactory = _ => Modes[0] };
 
@@ -26,6 +28,8 @@ public sealed class CampaignVerb : Verb
         Add(seed);
         Add(through);
         Add(heroes);
+        Add(human);
+        Add(reaction);
         through.AcceptOnlyFromAmong(Modes);
     }
 
@@ -34,7 +38,8 @@ public sealed class CampaignVerb : Verb
         using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder) { Seed = arguments.GetValue(seed) });
         var career = arguments.GetValue(heroes) ? new Career() : null;
         var lastMode = career is null ? Array.IndexOf(Modes, arguments.GetValue(through)) : PlayMode.Hell;
-        var campaign = new Campaign(game, lastMode, career);
+        var limits = CommonOptions.LimitsOf(arguments, human, reaction);
+        var campaign = new Campaign(game, lastMode, career) { Limits = limits, Seed = arguments.GetValue(seed) };
         var (errors, mostRuns, watch) = (0, career is null ? MostRuns : MostCareerRuns, Stopwatch.StartNew());
         try
         {
