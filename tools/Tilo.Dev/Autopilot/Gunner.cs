@@ -34,7 +34,7 @@ public sealed class Gunner(Hands hands, Lookout lookout, Limits limits, int seed
         }
 
         messageSince ??= Clock.RealTime;
-        if (Clock.RealTime > messageSince + ReadingSeconds && hands.Click(point))
+        if (Clock.RealTime > messageSince + ReadingSeconds && hands.Click(point, mayHitButton: true))
             messageSince = null;
         return true;
     }

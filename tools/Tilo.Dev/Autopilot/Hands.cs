@@ -9,7 +9,7 @@ public sealed class Hands(Limits limits)
     private readonly Queue<float> presses = new();
 
     /// <summary>Clicks decided on, each with the real time at which the finger comes down.</summary>
-    private readonly Queue<(float Due, Vector2 Screen)> clicks = new();
+    private readonly Queue<(float Due, Vector2 Screen, bool MayHitButton)> clicks = new();
 
     /// <summary>The steering key that is down.</summary>
     public Move Held { get; private set; }
@@ -32,13 +32,16 @@ public sealed class Hands(Limits limits)
         return true;
     }
 
-    /// <summary>Clicks on a point of the world, as it is on the screen now, a reaction time from now. False if the hand is too busy.</summary>
-    public bool Click(Vector2 point)
+    /// <summary>
+    /// Clicks on a point of the world, as it is on the screen now, a reaction time from now; unless it is meant for one, a
+    /// click that would come down on a button is held back. False if the hand is too busy.
+    /// </summary>
+    public bool Click(Vector2 point, bool mayHitButton = false)
     {
         if (!TryPress(limits.PressesPerSecond - KeptForKeys))
             return false;
 
-        clicks.Enqueue((Clock.RealTime + limits.ReactionSeconds, Graphics.Camera.WorldToScreen(point)));
+        clicks.Enqueue((Clock.RealTime + limits.ReactionSeconds, Graphics.Camera.WorldToScreen(point), mayHitButton));
         Update();
         return true;
     }
@@ -49,6 +52,9 @@ public sealed class Hands(Limits limits)
         while (clicks.TryPeek(out var click) && click.Due <= Clock.RealTime + 1e-4f)
         {
             clicks.Dequeue();
+            if (!click.MayHitButton && Ui.HitTest(click.Screen)?.FindInParents<Button>() is not null)
+                continue;
+
             Input.Mouse.MoveTo(click.Screen);
             Input.Mouse.SetButton(true);
             Input.Mouse.SetButton(false);
