@@ -55,7 +55,7 @@ public sealed class CampaignVerb : Verb
 
         var finished = errors == 0 && campaign.IsFinished;
         if (career is null)
-            return (finished, new { Finished = finished, Runs = campaign.Runs.Count, Errors = errors });
+            return (finished, new { Finished = finished, Runs = campaign.Runs.Count, Errors = errors, Arrivals = Arrivals(campaign) });
 
         var open = errors == 0 ? campaign.Sanctuary() : [];
         finished &= Career.Heroes.All(open.Contains);
@@ -72,4 +72,10 @@ public sealed class CampaignVerb : Verb
             WallMinutes = Math.Round(watch.Elapsed.TotalMinutes, 1),
         });
     }
+
+    /// <summary>What he brought to each world and mode the first time that he played it.</summary>
+    private static IEnumerable<Arrival> Arrivals(Campaign campaign) => campaign.Runs
+        .Where(run => run.Mode != PlayMode.Arcade)
+        .DistinctBy(run => (run.World, run.Mode))
+        .Select(run => new Arrival(run.World, run.Mode, run.PlayerLevel, run.TalentPoints, [run.Items.Weapon, run.Items.Shield, run.Items.Helm]));
 }
