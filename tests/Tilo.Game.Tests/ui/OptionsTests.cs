@@ -75,6 +75,34 @@ public sealed class OptionsTests : MenuTest
     }
 
     [Fact]
+    public void SettingsChosenBeforeTheFirstGameSurviveARestartAndANewGame()
+    {
+        Game.OpenTitle();
+        Game.ClickThrough("bOption", "bController", "bLangue", "bLangDE", "Done");
+        Menu.MoveSliderVolume(-1);
+        Restart();
+        Game.RunUntil(() => Game.IsShown("bContinue"));
+
+        Assert.False(Saved.existingGame);
+        Assert.Equal(("lang-de.json", 3, false), (Data.langFile, Data.musicVolume, Data.isXbox));
+        Assert.Equal("lang-de.json", LocalizationManager.instance!.currentLang);
+
+        Game.OpenTitle(_ => { });
+        Game.ClickThrough("bOption", "bNewGame", "Yes");
+        Restart();
+        Assert.Equal(("lang-de.json", 3, false), (Data.langFile, Data.musicVolume, Data.isXbox));
+    }
+
+    [Fact]
+    public void TheLeafWarningBroughtBackIsKept()
+    {
+        Game.OpenTitle(save => save.clickedOnHideLossLeaves = true);
+        Game.ClickThrough("bOption", "toggleLossLeaf");
+        Restart();
+        Assert.False(Data.clickedOnHideLossLeaves);
+    }
+
+    [Fact]
     public void WhatThePlayerTypesCannotBreakOutOfTheMailLink()
     {
         Game.OpenTitle();
