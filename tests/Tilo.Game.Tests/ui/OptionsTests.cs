@@ -21,8 +21,7 @@ public sealed class OptionsTests : MenuTest
     [Theory]
     [InlineData(0, 0, 3, 1280, WindowMode.Windowed)]
     [InlineData(1600, 900, 3, 1600, WindowMode.Windowed)]
-    [InlineData(1920, 1080, 0, 1920, WindowMode.Exclusive)]
-    [InlineData(1600, 901, 0, 1280, WindowMode.Windowed)]
+    [InlineData(1920, 1080, 0, 2560, WindowMode.Exclusive)]
     [InlineData(9000, 5000, 1, 1280, WindowMode.Windowed)]
     [InlineData(1920, 1080, 7, 1280, WindowMode.Windowed)]
     public void TheSavedWindowComesBackIfTheMonitorCanShowIt(int width, int height, int mode, int shown, WindowMode shownMode)
@@ -59,6 +58,25 @@ public sealed class OptionsTests : MenuTest
         Game.ClickThrough("bFullscreen", "bApplyScreenChange");
         Restart();
         Assert.Equal((Game.Host.Display.MonitorSize, WindowMode.Exclusive), Window);
+    }
+
+    [Theory]
+    [InlineData(1600, 900, 1600)]
+    [InlineData(2560, 1440, 1280)]
+    public void LeavingFullScreenGivesBackTheWindowThatThePlayerHad(int width, int height, int window)
+    {
+        Game.OpenTitle(save => (save.screenWidth, save.screenHeight) = (width, height));
+        Restart();
+        Game.OpenTitle();
+        Game.ClickThrough("bOption", "bFullscreen", "bApplyScreenChange");
+        Assert.Equal((Game.Host.Display.MonitorSize, WindowMode.Exclusive), Window);
+
+        // Through a restart and a second visit to the menu, both in full screen.
+        Restart();
+        Game.OpenTitle();
+        Game.ClickThrough("bOption", "bFullscreen", "bFullscreen", "bApplyScreenChange");
+        Assert.Equal((new Resolution(window, window * 9 / 16), WindowMode.Windowed), Window);
+        Assert.StartsWith($"{window} x ", Menu.computerResolution.Chosen);
     }
 
     [Fact]
