@@ -34,6 +34,15 @@ public static class SaveMerge
         return mended;
     }
 
+    /// <summary>The settings of a save whose game was never begun.</summary>
+    /// <returns>What had to be put right, a line each.</returns>
+    public static IReadOnlyList<string> TakeSettings(GameData saved, GameData live, SaveLimits limits)
+    {
+        var mended = SaveMending.Mend(saved, limits);
+        PlayerSettings.Copy(saved, live);
+        return mended;
+    }
+
     /// <exception cref="InvalidDataException">The game could not run on the saved values.</exception>
     public static void Check(GameData saved, SaveLimits limits)
     {

@@ -40,7 +40,10 @@ public static partial class _StaticFunction
             Store(bytes);
     }
 
-    /// <summary>Merges the save into the live data; false, with nothing merged, when there is no begun game to take.</summary>
+    /// <summary>
+    /// Merges the save into the live data; false when there is no begun game to take, though a save without one still
+    /// gives back the player's settings.
+    /// </summary>
     public static bool Load()
     {
         Log.Info(SavePath);
@@ -71,12 +74,11 @@ public static partial class _StaticFunction
 
     private static bool Merge(GameData saved)
     {
-        if (!saved.existingGame)
-            return false;
-
-        foreach (var line in SaveMerge.Merge(saved, Data, SaveLimits.Read(Content)))
+        var limits = SaveLimits.Read(Content);
+        var mended = saved.existingGame ? SaveMerge.Merge(saved, Data, limits) : SaveMerge.TakeSettings(saved, Data, limits);
+        foreach (var line in mended)
             Log.Warning(line);
-        return true;
+        return saved.existingGame;
     }
 
     /// <summary>Whether there was a save, and it is gone.</summary>
