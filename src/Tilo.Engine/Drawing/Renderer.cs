@@ -5,6 +5,9 @@ namespace Tilo.Engine;
 /// <summary>Knows what is live and where the camera looks, and draws a frame of it on any canvas.</summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>The new pixels that a frame under the curtain may hand to the device, in screens.</summary>
+    private const long WarmingPixelsPerScreen = 3;
+
     private readonly HashSet<Drawable> drawables = [];
     private readonly List<DrawOrder> inWorld = [];
     private readonly List<DrawOrder> onScreen = [];
@@ -37,7 +40,7 @@ public sealed class Renderer : IDisposable
     public void Draw(SKCanvas canvas, GRRecordingContext? device = null)
     {
         var (screen, view, camera) = (Screen, View, ActiveCamera);
-        var shown = Ui.HidesWorld ? null : Scenes.Active;
+        var shown = Ui.HidesWorld && !Scenes.IsWarming ? null : Scenes.Active;
         Gather(view, withWorld: shown is not null);
 
         // Bars beside the picture stay black. Without them one clear does, as each costs a fill of the window.
@@ -49,6 +52,7 @@ public sealed class Renderer : IDisposable
         if (isFramed && background != SKColors.Black)
             canvas.Clear(background);
 
+        Painter.LimitUploads(Scenes.IsWarming ? WarmingPixelsPerScreen * screen.Width * screen.Height : null);
         Painter.Begin(canvas, device);
         if (drawnScene is not null && drawnScene != shown && device is not null)
             Painter.LeaveScene();
@@ -87,7 +91,7 @@ public sealed class Renderer : IDisposable
                 continue;
 
             // Under the curtain of a change of scene, the scene that is being left or made shows nothing.
-            if (drawable.IsOnScreen && (withWorld || !Scenes.IsLoading || drawable.Owner.Scene != Scenes.Active))
+            if (drawable.IsOnScreen && (!Scenes.IsLoading || drawable.Owner.Scene != Scenes.Active))
                 onScreen.Add(new DrawOrder(drawable));
             else if (drawable.IsOnScreen)
                 continue;

@@ -5,6 +5,9 @@ namespace Tilo.Engine;
 /// <summary>Loads and unloads scenes, and finds objects in them.</summary>
 public sealed class SceneDirector
 {
+    /// <summary>A bound on the frames that hand the new scene's pictures to the device, should it never take them all.</summary>
+    private const int MostWarmFrames = 30;
+
     private readonly IReadOnlyList<string> paths;
     private readonly Scene kept = new("", -1);
     private readonly List<Scene> loaded;
@@ -15,6 +18,8 @@ public sealed class SceneDirector
     private ChangeStep nextStep;
     private bool wasPlaying;
     private bool isOpenDue;
+    private int warmFrames;
+    private Task? livePreparation;
 
     internal SceneDirector(IReadOnlyList<string> paths)
     {
@@ -32,6 +37,12 @@ public sealed class SceneDirector
     public IReadOnlyList<Scene> All => loaded;
 
     public bool IsLoading => pending is not null;
+
+    /// <summary>
+    /// Whether the new scene is drawn under the curtain, so that the device takes in its pictures a few at a time before
+    /// the curtain rises.
+    /// </summary>
+    public bool IsWarming { get; private set; }
 
     /// <summary>Whether a scene is still being read or prepared in the background.</summary>
     public bool IsPreparing => !allPreparations.IsCompleted;
@@ -118,7 +129,8 @@ public sealed class SceneDirector
 
         // Behind a curtain the change is spread over frames, so that the curtain keeps moving: one lets go of the old
         // scene, the next collects its garbage, the end of the next makes the new one, whose first frame is played under
-        // the curtain in the frame after, and only then is the curtain raised.
+        // the curtain in the frame after; the next prepares what it shows and begins to hand its pictures to the device,
+        // a few more frames may go on with that, and only then is the curtain raised.
         switch (nextStep)
         {
             case ChangeStep.Leave:
@@ -131,11 +143,25 @@ public sealed class SceneDirector
             case ChangeStep.Open:
                 isOpenDue = true;
                 return;
-            case ChangeStep.RaiseCurtain:
+            case ChangeStep.Warm when livePreparation is null:
+                // After its first frame, which may change what it shows and at what size. What the live scene asks for
+                // is noted here, where it is read, and made in the background while the curtain moves.
+                var sizes = Picture.Note(() => FindAll<IPreparesAssets>().ForEach(user => user.PrepareAssets()));
+                livePreparation = Platform.RunInBackground(() => ContentLibrary.InParallel(sizes, make => make()));
+                allPreparations = Task.WhenAll(allPreparations, livePreparation);
+                return;
+            case ChangeStep.Warm when !livePreparation.IsCompleted:
+                return;
+            case ChangeStep.Warm when warmFrames == 0 || (warmFrames < MostWarmFrames && Graphics.Painter.LeftOutUploads):
+                (IsWarming, warmFrames) = (true, warmFrames + 1);
+                return;
+            case ChangeStep.Warm:
                 for (var i = loaded.Count - 1; i > 1; i--)
                     Empty(loaded[i]);
                 loaded.RemoveRange(2, loaded.Count - 2);
-                (pending, preloaded, nextStep) = (null, null, ChangeStep.Leave);
+                livePreparation.GetAwaiter().GetResult();
+                (pending, preloaded, nextStep, IsWarming, warmFrames, livePreparation) =
+                    (null, null, ChangeStep.Leave, false, 0, null);
                 return;
         }
 
@@ -217,7 +243,6 @@ public sealed class SceneDirector
         loaded.RemoveAt(1);
         Active = new Scene(paths[index], index);
         Populate(Active, place: 1);
-        ContentLibrary.InParallel(FindAll<IPreparesAssets>(), user => user.PrepareAssets());
         Switched?.Invoke();
     }
 
@@ -262,6 +287,6 @@ public sealed class SceneDirector
         Collect,
         Open,
         FirstFrame,
-        RaiseCurtain,
+        Warm,
     }
 }

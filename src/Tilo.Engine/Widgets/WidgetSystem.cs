@@ -71,7 +71,9 @@ public sealed class WidgetSystem
     internal void Draw(Painter painter, Matrix3x2 screenToWindow)
     {
         (painter.View, painter.Light) = (screenToWindow, Color.White);
-        Faults.Contain((canvases, painter, lowest: Math.Max(0, TopOpaque)), static job =>
+        // Under the curtain of a change of scene, the new scene's canvases are drawn beneath it, for the device to take in.
+        var lowest = Scenes.IsWarming ? 0 : Math.Max(0, TopOpaque);
+        Faults.Contain((canvases, painter, lowest), static job =>
         {
             foreach (var canvas in CollectionsMarshal.AsSpan(job.canvases)[job.lowest..])
                 WidgetPainter.Draw(job.painter, canvas.Owner, Widget.ToScreen(canvas.Owner), alpha: 1);

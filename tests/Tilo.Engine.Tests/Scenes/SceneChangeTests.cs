@@ -22,8 +22,10 @@ public sealed class SceneChangeTests() : TestStage(draws: true)
             frames.Add($"{string.Join('+', shown)}{(Host.LogLines.Contains("New.first") ? " first" : "")}");
         }
 
-        // Kept objects, then the active scene, then the curtain; the frame between lets the old scene's garbage go.
-        Assert.Equal(["Curtain", "Curtain", "New+Curtain", "New+Curtain first", "New"], frames);
+        // Kept objects, then the active scene, then the curtain. The second frame collects the old scene's garbage, the
+        // fifth prepares what the new one shows, and the sixth draws it under the curtain: nothing was left out of it.
+        Assert.Equal(
+            ["Curtain", "Curtain", "New+Curtain", "New+Curtain first", "New+Curtain", "New+Curtain", "New"], frames);
         Assert.Equal(1, Scenes.Active.Index);
     }
 

@@ -81,6 +81,9 @@ public sealed partial class Painter
         if (along is not var (left, right, tileLeft, tileRight) || across is not var (bottom, top, tileBottom, tileTop))
             return;
 
+        if (!MayUpload(raster))
+            return;
+
         var brush = BrushFor(Alone(raster), material, wrap);
         var color = Shade(tint, material);
         var strips = raster.Strips;
@@ -146,6 +149,9 @@ public sealed partial class Painter
     {
         var toDevice = transform * View;
         var raster = Pick(picture.Rasters.Whole, picture.Rasters.LevelFor(DensityOf(toDevice) * borderScale));
+        if (!MayUpload(raster))
+            return;
+
         var (texture, slot) = Place(raster);
         var brush = BrushFor(texture, material);
         var color = Shade(tint, material);
@@ -206,6 +212,9 @@ public sealed partial class Painter
 
     private void Add(Raster raster, in Rect area, in Matrix3x2 toDevice, uint color, Brush brush)
     {
+        if (!MayUpload(raster))
+            return;
+
         var (texture, slot) = Place(raster);
         batch.Add(brush with { Texture = texture }, area, toDevice, slot, color);
     }

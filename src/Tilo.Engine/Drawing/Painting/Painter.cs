@@ -54,6 +54,7 @@ public sealed partial class Painter : IDisposable
         batch.Canvas = canvas;
         this.device = device as GRContext;
         atlas.BeginFrame(device);
+        BeginUploads();
     }
 
     public void End()

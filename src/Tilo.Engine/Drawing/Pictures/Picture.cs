@@ -3,6 +3,10 @@ namespace Tilo.Engine;
 /// <summary>A vector drawing made of parts. Its origin is the SVG's 0,0, and 100 SVG units are one world unit.</summary>
 public sealed class Picture : IAsset<Picture>, IHeavyAsset
 {
+    /// <summary>While a thread notes what is asked for, the sizes are made later, elsewhere, rather than at once.</summary>
+    [ThreadStatic]
+    private static List<Action>? noted;
+
     public const float SvgUnitsPerUnit = 100;
 
     /// <summary>One-part pictures from this width on tend to be ground or bands, which are tiled.</summary>
@@ -91,10 +95,27 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
         if (!Platform.Draws)
             return;
 
-        if (tiled || Borders != default)
-            Rasters.Whole.At(Rasters.LevelFor(pixelsPerUnit));
+        var level = Rasters.LevelFor(pixelsPerUnit);
+        Action make = tiled || Borders != default ? () => Rasters.Whole.At(level) : () => Rasters.Parts.At(level);
+        if (noted is { } later)
+            later.Add(make);
         else
-            Rasters.Parts.At(Rasters.LevelFor(pixelsPerUnit));
+            make();
+    }
+
+    /// <summary>What <paramref name="asking"/> asks pictures to prepare, as work that any thread can do.</summary>
+    internal static List<Action> Note(Action asking)
+    {
+        noted = [];
+        try
+        {
+            asking();
+            return noted;
+        }
+        finally
+        {
+            noted = null;
+        }
     }
 
     private int CountAncestors(int part) => Parts[part].Parent < 0 ? 0 : 1 + CountAncestors(Parts[part].Parent);

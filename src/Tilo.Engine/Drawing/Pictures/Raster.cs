@@ -51,6 +51,9 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Whether the pixels have been handed to the device as a texture of their own.</summary>
+    public bool IsOnDevice => isOnDevice;
+
     /// <summary>Whether the pixels are held here, and not only on an atlas page.</summary>
     public bool HasOwnPixels => image is not null;
 
