@@ -95,12 +95,11 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
         if (!Platform.Draws)
             return;
 
-        var level = Rasters.LevelFor(pixelsPerUnit);
-        Action make = tiled || Borders != default ? () => Rasters.Whole.At(level) : () => Rasters.Parts.At(level);
+        var (level, isWhole) = (Rasters.LevelFor(pixelsPerUnit), tiled || Borders != default);
         if (noted is { } later)
-            later.Add(make);
+            later.Add(() => Make(level, isWhole));
         else
-            make();
+            Make(level, isWhole);
     }
 
     /// <summary>What <paramref name="asking"/> asks pictures to prepare, as work that any thread can do.</summary>
@@ -116,6 +115,14 @@ public sealed class Picture : IAsset<Picture>, IHeavyAsset
         {
             noted = null;
         }
+    }
+
+    private void Make(int level, bool isWhole)
+    {
+        if (isWhole)
+            Rasters.Whole.At(level);
+        else
+            Rasters.Parts.At(level);
     }
 
     private int CountAncestors(int part) => Parts[part].Parent < 0 ? 0 : 1 + CountAncestors(Parts[part].Parent);
