@@ -1,7 +1,7 @@
 namespace Tilo.Desktop;
 
 /// <summary>Runs the game in a window until the player leaves.</summary>
-internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
+internal sealed class GameLoop(GameWindow window, DesktopPlatform platform, SingleCopy copy)
 {
     /// <summary>Logged once the first picture is on the screen.</summary>
     public const string StartedLine = "the title is up";
@@ -11,6 +11,7 @@ internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
     public void Run()
     {
         using var stage = TiloGame.CreateStage(platform);
+        CheckFonts(stage.Ui.Fonts);
         Allocator.TrimAtEachSwitch(Scenes);
         OpenWindow();
         using var speakers = new Speakers(stage.Audio);
@@ -32,10 +33,21 @@ internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
             // Events are read after the sleep, so that a press shows in the very next picture.
             float seconds = pacer.WaitForFrame(window.TargetFrameRate);
             events.Pump();
+            if (copy.TakeCall())
+                window.BringForward();
             stage.Frame(seconds);
             window.SetTextEntry(Input.Keyboard.WantsText);
             window.Draw(static (canvas, device) => Graphics.Draw(canvas, device));
         }
+    }
+
+    /// <summary>Without a font every text would be blank; without the game's own, the system's stand in.</summary>
+    private void CheckFonts(FontBook fonts)
+    {
+        if (!fonts.CanWrite)
+            throw new StartupException($"Tilo found no font to write with, neither in {FontBook.Folder} nor on the system: install the Quicksand font or any other.");
+        if (!fonts.HasOwnFonts)
+            platform.WriteLog($"warning: the game's fonts are missing from {FontBook.Folder}; the system's stand in for them.");
     }
 
     /// <summary>The driver, the content and the first drawing each take a third of a second, so they go side by side.</summary>
