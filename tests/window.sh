@@ -71,13 +71,23 @@ if FONTCONFIG_FILE=$work/fonts.conf dotnet "$work/bare/Tilo.dll" >"$work/output"
 fi
 echo "ok: without any font the game says so and fails"
 
+# Where the system's folder for game data cannot be made, the save goes beside the game, and the log says so.
+XDG_DATA_HOME=/dev/null/home dotnet "$work/bare/Tilo.dll" >"$work/output" 2>&1 &
+player=$!
+await "a home that cannot be written moves the save beside the game" grep -qs 'the title is up' "$work/bare/data/log.txt"
+grep -q "The save and the log are in $work/bare/data" "$work/bare/data/log.txt" || fail "the log says where the save went"
+kill "$player"
+wait "$player" 2>/dev/null || true
+
 "${game[@]}" >"$work/output" 2>&1 &
 player=$!
 await "the window opens" find_window
 await "the title" looks_like title
 
-# A second start on the same save plays no second game on it, and leaves the first one's log alone.
+# A second start on the same save plays no second game on it, brings the first forward and leaves its log alone.
+xdotool windowminimize "$window"
 "${game[@]}" >"$work/second" 2>&1 || fail "a second start ends quietly"
+await "a second start brings the first window forward" find_window
 grep -q 'already running' "$work/second" || fail "a second start says that the game is already running"
 grep -q 'the title is up' "$work/Tilo/log.txt" || fail "a second start leaves the first one's log alone"
 kill -0 "$player" || fail "a second start leaves the first one playing"
