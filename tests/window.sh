@@ -92,6 +92,7 @@ grep -q 'already running' "$work/second" || fail "a second start says that the g
 grep -q 'the title is up' "$work/Tilo/log.txt" || fail "a second start leaves the first one's log alone"
 kill -0 "$player" || fail "a second start leaves the first one playing"
 echo "ok: a second start says the game is already running and leaves it be"
+await "the title again" looks_like title
 click 640 460
 await "a click on Play tells the story" looks_like story
 click 640 400
