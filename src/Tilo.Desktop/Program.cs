@@ -22,7 +22,7 @@ internal static class Program
         try
         {
             using var window = new GameWindow();
-            new GameLoop(window, new DesktopPlatform(window, log, home.Path), copy).Run();
+            new GameLoop(window, new DesktopPlatform(window, log, home.Path)) { Copy = copy }.Run();
             return 0;
         }
         catch (Exception failure) when (failure is StartupException or ContentException or DllNotFoundException)
