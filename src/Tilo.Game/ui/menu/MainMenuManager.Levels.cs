@@ -33,7 +33,7 @@ public sealed partial class MainMenuManager
         }
 
         HideWarningToggle.IsOn = false;
-        wLossLeafPanel.Active = true;
+        Open(wLossLeafPanel);
         tNumberLeaves.Value = Localize("player_loss_leaf_hrp", Stressed(lost, "#D03047FF"), Stressed(kept, "#F67732FF"));
     }
 
