@@ -26,12 +26,12 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void AGameThatWasNeverBegunIsIgnoredWholeAndLeftInPlace()
+    public void AGameThatWasNeverBegunGivesOnlyItsSettingsAndIsLeftInPlace()
     {
-        var saves = BareGame.Saves(data => (data.existingGame, data.musicVolume) = (false, 1));
+        var saves = BareGame.Saves(data => (data.existingGame, data.musicVolume, data.playerData.leaf) = (false, 1, 70));
         using var game = BareGame.Start(saves);
 
-        Assert.Equal(4, Data.musicVolume);
+        Assert.Equal((1, 0), (Data.musicVolume, Progress.leaf));
         Assert.Equal(["param.dat"], saves.List());
     }
 

@@ -34,7 +34,10 @@ public static partial class _StaticFunction
             unwrittenSave = null;
     }
 
-    /// <summary>Merges the save into the live data; false, with nothing merged, when there is no begun game to take.</summary>
+    /// <summary>
+    /// Merges the save into the live data; false when there is no begun game to take, though a save without one still
+    /// gives back the player's settings.
+    /// </summary>
     public static bool Load()
     {
         Log.Info(SavePath);
@@ -66,6 +69,8 @@ public static partial class _StaticFunction
     {
         if (saved.existingGame)
             SaveMerge.Merge(saved, Data);
+        else
+            PlayerSettings.Copy(saved, Data);
         return saved.existingGame;
     }
 
