@@ -5,7 +5,7 @@ namespace Tilo.Desktop;
 
 /// <summary>
 /// A virtual pad that a script drives, for trying the window without one at hand: with TILO_SCRIPTED_PAD naming a file,
-/// every line added to that file moves one control, as SDL names it: "south 1", "south 0", "leftx -1", "righty 0.5".
+/// every line added to that file moves one control: "south 1", "south 0", "leftx -1", "righty 0.5", "start 1".
 /// Sticks read as SDL's do: -1 is left and up.
 /// </summary>
 internal sealed unsafe class ScriptedPad
@@ -73,11 +73,22 @@ internal sealed unsafe class ScriptedPad
         }
 
         var axis = SDL_GetGamepadAxisFromString(name);
+        var button = ButtonNamed(name);
         if (axis != SDL_GamepadAxis.SDL_GAMEPAD_AXIS_INVALID)
             SDL_SetJoystickVirtualAxis(stick, (int)axis, (short)Math.Clamp(value * short.MaxValue, short.MinValue, short.MaxValue));
-        else if (SDL_GetGamepadButtonFromString(name) is var button && button != SDL_GamepadButton.SDL_GAMEPAD_BUTTON_INVALID)
+        else if (button != SDL_GamepadButton.SDL_GAMEPAD_BUTTON_INVALID)
             SDL_SetJoystickVirtualButton(stick, (int)button, value > 0.5f);
         else
             Log.Warning($"the scripted pad has no \"{name}\"");
     }
+
+    /// <summary>The face buttons by their place, as the game's bindings name them; the others by SDL's names.</summary>
+    private static SDL_GamepadButton ButtonNamed(string name) => name switch
+    {
+        "south" => SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH,
+        "east" => SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST,
+        "west" => SDL_GamepadButton.SDL_GAMEPAD_BUTTON_WEST,
+        "north" => SDL_GamepadButton.SDL_GAMEPAD_BUTTON_NORTH,
+        _ => SDL_GetGamepadButtonFromString(name),
+    };
 }

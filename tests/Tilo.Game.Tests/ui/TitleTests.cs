@@ -33,6 +33,9 @@ public sealed class TitleTests : MenuTest
         Assert.Equal((0, true), (Scenes.Active.Index, Game.IsShown("Loading")));
         Game.RunFor(0.2f);
         Assert.Equal(1, Scenes.Active.Index);
+        Game.RunUntil(() => LevelManager.player is not null, 2);
+        Game.Step(2);
+        Assert.Equal(Hero.healthPointMax, Hero.healthPoint);
     }
 
     [Fact]
