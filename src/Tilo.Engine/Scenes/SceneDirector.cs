@@ -20,6 +20,7 @@ public sealed class SceneDirector
     private bool isOpenDue;
     private int warmFrames;
     private Task? livePreparation;
+    private bool hasPreparedShown;
 
     internal SceneDirector(IReadOnlyList<string> paths)
     {
@@ -143,14 +144,11 @@ public sealed class SceneDirector
             case ChangeStep.Open:
                 isOpenDue = true;
                 return;
-            case ChangeStep.Warm when livePreparation is null:
-                // After its first frame, which may change what it shows and at what size. What the live scene asks for
-                // is noted here, where it is read, and made in the background while the curtain moves.
-                var sizes = Picture.Note(() => FindAll<IPreparesAssets>().ForEach(user => user.PrepareAssets()));
-                livePreparation = Platform.RunInBackground(() => ContentLibrary.InParallel(sizes, make => make()));
-                allPreparations = Task.WhenAll(allPreparations, livePreparation);
+            case ChangeStep.Warm when !hasPreparedShown:
+                // Again after its first frame, which may change what it shows and at what size.
+                (livePreparation, hasPreparedShown) = (Task.WhenAll(livePreparation!, PrepareLive()), true);
                 return;
-            case ChangeStep.Warm when !livePreparation.IsCompleted:
+            case ChangeStep.Warm when !livePreparation!.IsCompleted:
                 return;
             case ChangeStep.Warm when warmFrames == 0 || (warmFrames < MostWarmFrames && Graphics.Painter.LeftOutUploads):
                 (IsWarming, warmFrames) = (true, warmFrames + 1);
@@ -160,8 +158,8 @@ public sealed class SceneDirector
                     Empty(loaded[i]);
                 loaded.RemoveRange(2, loaded.Count - 2);
                 livePreparation.GetAwaiter().GetResult();
-                (pending, preloaded, nextStep, IsWarming, warmFrames, livePreparation) =
-                    (null, null, ChangeStep.Leave, false, 0, null);
+                (pending, preloaded, nextStep, IsWarming, warmFrames, livePreparation, hasPreparedShown) =
+                    (null, null, ChangeStep.Leave, false, 0, null, false);
                 return;
         }
 
@@ -236,6 +234,18 @@ public sealed class SceneDirector
             content.ForgetAllBut(needed);
     }
 
+    /// <summary>
+    /// Prepares what the live scene shows. What it asks for is noted here, where the scene is read, and made on the
+    /// loading threads while the curtain moves.
+    /// </summary>
+    private Task PrepareLive()
+    {
+        var sizes = Picture.Note(() => FindAll<IPreparesAssets>().ForEach(user => user.PrepareAssets()));
+        var making = Platform.RunInBackground(() => ContentLibrary.InParallel(sizes, make => make()));
+        allPreparations = Task.WhenAll(allPreparations, making);
+        return making;
+    }
+
     /// <summary>Makes the next scene under the curtain, in the active scene's place.</summary>
     private void Open(int index)
     {
@@ -243,6 +253,7 @@ public sealed class SceneDirector
         loaded.RemoveAt(1);
         Active = new Scene(paths[index], index);
         Populate(Active, place: 1);
+        livePreparation = PrepareLive();
         Switched?.Invoke();
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tilo.Dev;
 
 /// <summary>
@@ -13,6 +15,7 @@ internal sealed class FightSweep
     {
         foreach (var (world, boss) in fights)
         {
+            EarnedSave.Apply(world, (int)mode);
             Loads.Add(loop.Enter(world, mode));
             Level.SkipToBoss(boss - 1);
             var fight = new FightTiming(world, boss);
@@ -23,7 +26,8 @@ internal sealed class FightSweep
             Fights.Add(fight);
             Console.WriteLine(
                 $"{fight}: frameMs {fight.FrameMs:0.00}, P99 {fight.FrameMsP99:0.00}, {fight.BytesPerFrame:0} bytes, " +
-                $"windowOverFloor {fight.WindowOverFloor:0.00}{(fight.IsLost ? ", lost" : "")}");
+                $"windowOverFloor {fight.WindowOverFloor:0.00}, {fight.FramesPerSecond:0} frames a second" +
+                $"{(fight.IsLost ? ", lost" : "")}");
             Loads.Add(loop.ChangeScene(0));
         }
     }
@@ -44,6 +48,7 @@ internal sealed class FightSweep
     {
         var pilot = new Autopilot(loop.FramesPerSecond);
         var (allBytes, mainBytes, framesBytes, collections, start) = (0L, 0L, 0L, 0, Clock.RealTime);
+        var began = 0L;
         while (!Level.endLevel && !Autopilot.HasLost && Clock.RealTime - start < Autopilot.LongestRunSeconds)
         {
             pilot.Drive();
@@ -52,8 +57,8 @@ internal sealed class FightSweep
                 break;
             if (isTimed && fight.Frames.Count == 0)
             {
-                (allBytes, mainBytes, collections) =
-                    (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
+                (allBytes, mainBytes, collections, began) = (GC.GetTotalAllocatedBytes(precise: true),
+                    GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.GetTimestamp());
             }
 
             var cost = loop.Frame();
@@ -68,6 +73,7 @@ internal sealed class FightSweep
                 var otherThreads = GC.GetTotalAllocatedBytes(precise: true) - allBytes
                     - (GC.GetAllocatedBytesForCurrentThread() - mainBytes);
                 (fight.AllThreadsBytes, fight.Gen2) = (otherThreads + framesBytes, GC.CollectionCount(2) - collections);
+                fight.Seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
             }
 
             if (cost.WholeCpuMs > HitchMs)

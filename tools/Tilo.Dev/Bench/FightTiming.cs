@@ -20,6 +20,12 @@ internal sealed class FightTiming(int world, int boss)
 
     public int Gen2 { get; set; }
 
+    /// <summary>From the fight's first frame to its last, in plain time.</summary>
+    public double Seconds { get; set; }
+
+    /// <summary>How many frames a second the loop kept up: fewer, on a busy machine, means more physics in each.</summary>
+    public double FramesPerSecond => Frames.Count / Seconds;
+
     public bool IsLost { get; set; }
 
     public double FrameMs => Frames.Average(frame => frame.CpuMs);
@@ -47,6 +53,7 @@ internal sealed class FightTiming(int world, int boss)
         World = world,
         Boss = boss,
         Frames = Frames.Count,
+        FramesPerSecond = Math.Round(FramesPerSecond, 1),
         FrameMs = Math.Round(FrameMs, 2),
         FrameMsP99 = Math.Round(FrameMsP99, 2),
         SubmitMs = Math.Round(SubmitMs, 2),

@@ -90,7 +90,6 @@ internal sealed class ShippedLoop : IDisposable, IFrameWatch
 
     public SceneChange Enter(int world, Mode mode)
     {
-        EarnedSave.Apply(world, (int)mode);
         EarnedSave.ChooseRestedHero(Progress.currentHero);
         HeadlessGame.ChooseWorld(world, (int)mode);
         return ChangeScene(world);
