@@ -42,6 +42,23 @@ public sealed class ReadableTests
         AssertReadable(new Rect(Vector2.Min(corner, otherCorner), Vector2.Max(corner, otherCorner)), "the dash warning");
     }
 
+    [Fact]
+    public void TheShotCheckFindsATextOverAButtonAndOneCutByTheEdge()
+    {
+        using var game = new HeadlessGame();
+        game.OpenTitle();
+        Assert.Empty(Coverage.Faults());
+
+        var label = Scenes.FindNamed("tBuild")!.Get<Text>();
+        label.Widget.PlaceAtScreen(game.Shown("bOption").Get<Widget>().ScreenCenter);
+        game.Step();
+        Assert.Contains(Coverage.Faults(), fault => fault.Contains("covers", StringComparison.Ordinal));
+
+        label.Widget.PlaceAtScreen(new Vector2(-label.LettersOnScreen.Width / 2, 300));
+        game.Step();
+        Assert.Equal([$"\"{label.Value}\" (tBuild) leaves the screen"], Coverage.Faults());
+    }
+
     private static void AssertReadable(Rect drawn, string what, SceneObject? self = null)
     {
         var screen = new Rect(Vector2.Zero, new Vector2(Graphics.Screen.Width, Graphics.Screen.Height));
