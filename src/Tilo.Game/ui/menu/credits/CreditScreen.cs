@@ -16,8 +16,8 @@ public sealed class CreditScreen : Component
     /// <summary>The time unit of the arrows' blinking.</summary>
     public float tinkleTime = 0.5f;
 
-    /// <summary>Units a frame that the pad scrolls by.</summary>
-    public float speedController = 25;
+    /// <summary>Units a second that the pad scrolls by.</summary>
+    public float speedController = 750;
 
     private int chosen;
     private SceneObject activePanel = null!;
@@ -27,6 +27,7 @@ public sealed class CreditScreen : Component
     public void Tab_Click(int index)
     {
         MainMenuManager.sfxSound.ButtonYesClick();
+        Ui.Select(tabs[index]);
         if (index == chosen)
             return;
 
@@ -42,6 +43,7 @@ public sealed class CreditScreen : Component
         foreach (var panel in panels)
             panel.Active = false;
         Choose(0);
+        Ui.Select(tabs[0]);
         activePanel = panels[0];
         activePanel.Active = true;
         activePanel.Scale = Vector2.One;
@@ -56,7 +58,6 @@ public sealed class CreditScreen : Component
             Tab_Click((chosen + 1) % tabs.Length);
         else if (_CustomInputModule.GetMenuDown())
             Tab_Click((chosen + tabs.Length - 1) % tabs.Length);
-        Ui.Select(tabs[chosen]);
     }
 
     private void Choose(int index)
@@ -80,9 +81,9 @@ public sealed class CreditScreen : Component
         downController.Value = PadLabels.SubmenuDown;
 
         if (_CustomInputModule.GetSubmenuDown(true))
-            list.ScrollBy(-speedController);
+            list.ScrollBy(-speedController * Clock.RealDelta);
         if (_CustomInputModule.GetSubmenuUp(true))
-            list.ScrollBy(speedController);
+            list.ScrollBy(speedController * Clock.RealDelta);
     }
 
     private IEnumerator<Wait> SwitchPanel(SceneObject openingPanel)
