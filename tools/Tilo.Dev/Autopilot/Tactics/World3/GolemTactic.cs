@@ -31,7 +31,7 @@ public sealed class GolemTactic : Tactic<Enemy0302>
     private static bool IsFalling(SceneObject rock) => rock.IsLive && rock.Get<Body>().Kind == BodyKind.Dynamic;
 
     /// <summary>A person knows of a boulder only once it has fallen into the view.</summary>
-    private bool IsInSight(SceneObject rock) => !IsHuman || CameraManager.ViewBounds.Overlaps(rock.Get<Collider>().Bounds);
+    private bool IsInSight(SceneObject rock) => !IsHuman || CameraManager.ViewBounds.Grown(1).Contains(rock.Position);
 
     private static float GravityOn(Body body) => Scaled(Scaled(-Physics.Gravity.Y * body.GravityScale));
 
