@@ -5,7 +5,7 @@ public sealed partial class UIManager
 {
     private const float TimerPulseRate = 7;
     private const float TimerGrowth = 2;
-    private const int FramesBetweenFlickers = 10;
+    private const float FlickersPerSecond = 6;
 
     /// <summary>Metres run or, in a fight, seconds left. Its parent swells as the time runs out.</summary>
     public required Text meterText;
@@ -27,6 +27,7 @@ public sealed partial class UIManager
     private (int Value, char Unit) shownOnMeter;
     private (int Left, int Full) shownHealth;
     private int? shownLeafPower;
+    private int shownFlicker = -1;
     private bool isLeafTalent;
 
     private SceneObject Meter => meterText.Owner.Parent!;
@@ -62,7 +63,8 @@ public sealed partial class UIManager
         if (Boss is { } boss)
         {
             var left = LevelManager.enemyTimeToKill;
-            var spent = 1 - left / boss.timeToKill;
+            // Time given back beyond the limit would otherwise swell it the wrong way, without bound.
+            var spent = Maths.Clamp01(1 - left / boss.timeToKill);
             var pulse = Color.Lerp(warningTextColor, warningTextColorBis, Maths.Clamp01(MathF.Sin(TimerPulseRate * left)));
             ShowOnMeter(Math.Max(Maths.Round(left), 0), 's', pulse, 1 + TimerGrowth * spent * spent);
         }
@@ -110,7 +112,11 @@ public sealed partial class UIManager
             return;
 
         leafPowerSlider.Value = MathF.Min(Hero.numberLeafBoost, ammunition.Value);
-        if (Clock.Frame % FramesBetweenFlickers == 0)
-            leafPowerSlider.Fill!.Color = Color.Lerp(leafTalentColorMin, leafTalentColorMax, CosmeticDice.Value());
+        var flicker = (int)(TimeManager.time * FlickersPerSecond);
+        if (flicker == shownFlicker)
+            return;
+
+        shownFlicker = flicker;
+        leafPowerSlider.Fill!.Color = Color.Lerp(leafTalentColorMin, leafTalentColorMax, CosmeticDice.Value());
     }
 }
