@@ -15,6 +15,26 @@ public sealed class MeadowBossTests
         Assert.InRange(fight.Foe.Owner.Rotation, 15, 17);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void ASnailLeftAloneCoversThreeQuartersOfTheWayToTheMiddleInItsTimeLimit(int world)
+    {
+        using var fight = new BossFight(world, 1);
+        var (snail, middle) = (fight.Foe, CameraManager.ViewBounds.Center.X);
+        fight.Game.RunUntil(() => !snail.popEnemy);
+        var start = snail.Position.X;
+        fight.Game.RunUntil(
+            () =>
+            {
+                // Or its slime would drag him out of the view.
+                Hero.Owner.X = 0;
+                return LevelManager.enemyTimeToKill < 0.1f;
+            },
+            realSeconds: snail.timeToKill + 5);
+        Assert.Equal(0.75, (start - snail.Position.X) / (start - middle), 0.05);
+    }
+
     [Fact]
     public void OnHellTheSnailReturnsEveryBullet()
     {
