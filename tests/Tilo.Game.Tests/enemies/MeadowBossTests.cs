@@ -110,6 +110,17 @@ public sealed class MeadowBossTests
     }
 
     [Fact]
+    public void ARivalWhoCatchesHisBirdAboveHisCeilingStaysUnderIt()
+    {
+        using var fight = new BossFight(1, 3);
+        var rival = fight.Foe;
+        fight.Game.RunUntil(() => rival.Position.Y > 1.5f);
+        rival.maxHeight = 0.5f;
+        fight.Game.RunFor(1);
+        Assert.Equal(0.5f, rival.Position.Y, 0.1f);
+    }
+
+    [Fact]
     public void OnNormalTheRivalTalksAndTheWorldFallsThroughAPause()
     {
         using var fight = new BossFight(1, 3);
