@@ -5,7 +5,10 @@ namespace Tilo.Headless;
 /// <summary>A folder that lives in memory.</summary>
 public sealed class MemoryFolder : IFolder
 {
-    private readonly Dictionary<string, byte[]> files = [];
+    private readonly Dictionary<string, (byte[] Bytes, DateTime Written)> files = [];
+
+    // Each write is a tick later than the one before.
+    private long writes;
 
     public string PathOf(string file) => $"memory/{file}";
 
@@ -13,19 +16,27 @@ public sealed class MemoryFolder : IFolder
 
     public long LengthOf(string file) => Read(file).Length;
 
-    public byte[] Read(string file) => files.GetValueOrDefault(file) ?? throw new FileNotFoundException(null, file);
+    public DateTime WrittenAt(string file) => Find(file).Written;
+
+    public byte[] Read(string file) => Find(file).Bytes;
 
     public IReadOnlyList<string> List() => [.. files.Keys.Order(StringComparer.Ordinal)];
 
-    public void Write(string file, ReadOnlySpan<byte> bytes) => files[file] = bytes.ToArray();
+    public void Write(string file, ReadOnlySpan<byte> bytes) => files[file] = (bytes.ToArray(), new DateTime(++writes));
 
     public void WriteText(string file, string text) => Write(file, Encoding.UTF8.GetBytes(text));
 
-    public void Move(string from, string to)
+    public void Move(string from, string to, bool replace)
     {
-        files[to] = Read(from);
+        if (!replace && Exists(to))
+            throw new IOException($"{PathOf(to)} already exists.");
+
+        files[to] = Find(from);
         files.Remove(from);
     }
 
     public void Delete(string file) => files.Remove(file);
+
+    private (byte[] Bytes, DateTime Written) Find(string file) =>
+        files.TryGetValue(file, out var found) ? found : throw new FileNotFoundException(null, file);
 }

@@ -11,6 +11,8 @@ public sealed class DiskFolder(string root) : IFolder
 
     public long LengthOf(string file) => new FileInfo(PathOf(file)).Length;
 
+    public DateTime WrittenAt(string file) => File.GetLastWriteTimeUtc(PathOf(file));
+
     public byte[] Read(string file) => File.ReadAllBytes(PathOf(file));
 
     public IReadOnlyList<string> List() =>
@@ -28,7 +30,7 @@ public sealed class DiskFolder(string root) : IFolder
         stream.Flush(flushToDisk: true);
     }
 
-    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+    public void Move(string from, string to, bool replace) => File.Move(PathOf(from), PathOf(to), replace);
 
     public void Delete(string file) => File.Delete(PathOf(file));
 }

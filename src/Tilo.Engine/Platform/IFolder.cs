@@ -10,6 +10,9 @@ public interface IFolder
 
     long LengthOf(string file);
 
+    /// <summary>When the file was last written. A move keeps the time.</summary>
+    DateTime WrittenAt(string file);
+
     byte[] Read(string file);
 
     /// <summary>Every file in the folder and below it, sorted.</summary>
@@ -18,8 +21,8 @@ public interface IFolder
     /// <summary>Writes a whole file and returns once it has reached the disk.</summary>
     void Write(string file, ReadOnlySpan<byte> bytes);
 
-    /// <summary>Renames a file in one step, replacing any file of the new name.</summary>
-    void Move(string from, string to);
+    /// <summary>Renames a file in one step. Without <paramref name="replace"/>, a file of the new name makes it fail.</summary>
+    void Move(string from, string to, bool replace);
 
     void Delete(string file);
 }

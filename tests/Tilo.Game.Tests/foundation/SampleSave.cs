@@ -9,6 +9,9 @@ namespace Tilo.Game.Tests;
 /// <summary>Records to save, and ways to compare them that share no code with the game.</summary>
 internal static class SampleSave
 {
+    /// <summary>The limits of the game's own content.</summary>
+    public static SaveLimits Limits { get; } = SaveLimits.Read(new ContentLibrary(Repository.ContentFolder));
+
     public static GameData Fresh(int worlds = 7, int panels = 4)
     {
         var data = new GameData();
@@ -28,11 +31,39 @@ internal static class SampleSave
         var data = Fresh(worlds, panels);
         var next = 10;
         Scramble(data, ref next);
-        (data.currentLevel, data.displayedLevel, data.firstLevel, data.lastLevel) = (3, 4, 2, 6);
-        data.currentDifficulty = PlayMode.Arcade;
+        (data.currentLevel, data.displayedLevel, data.currentDifficulty, data.firstLevel, data.lastLevel) = (3, 4, PlayMode.Arcade, 1, worlds);
+        (data.currentLevelHardWithoutDying, data.currentLevelHellWithoutDying) = (2, 5);
+        (data.musicVolume, data.sfxVolume, data.fpsInLevel, data.fullscreen) = (2, 5, 90, 1);
         data.langFile = "lang-cn.json";
         data.playerData.seenPanel[1] = true;
+        MakePlayable(data.playerData);
         return data;
+    }
+
+    /// <summary>Sets what depends on the content or on other values to what a player could have.</summary>
+    private static void MakePlayable(PlayerData player)
+    {
+        (player.currentHero, player.currentHP, player.maxHP) = (7, 40, 300);
+        player.level = _StaticFunction.LevelFromExp(player.experience);
+        foreach (var (talent, top) in Limits.TalentTops)
+            player.talent[talent] = top;
+
+        var gear = player.equipment = new Equipment();
+        foreach (var item in new[] { (ItemType.weapon, 201), (ItemType.shield, 302), (ItemType.helm, 402), (ItemType.perfume, 710) }.Select(item => Limits.Items[item]))
+        {
+            typeof(Equipment).GetField(item.Slot.ToString())!.SetValue(gear, item.Number);
+            typeof(Equipment).GetField($"{item.Slot}Weight")!.SetValue(gear, item.Weight);
+            foreach (var (stat, value) in item.Stats)
+                gear[stat] = value;
+            gear.totalWeight += item.Weight;
+        }
+
+        foreach (var (world, w) in player.levelData.Select((world, w) => (world, w)))
+        {
+            foreach (var (story, d) in world.storyData.Select((story, d) => (story, d)))
+                (story.distanceMax, story.scoreRatioRecord, story.healthRatioRecord) = (1000 + 10 * w + d, 0.25f * d, 0.5f);
+            world.arcadeData.scoreRatioRecord = 0.75f;
+        }
     }
 
     public static byte[] WriteIndependently(object data)

@@ -26,12 +26,12 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void AGameThatWasNeverBegunIsIgnoredWholeAndLeftInPlace()
+    public void AGameThatWasNeverBegunGivesOnlyItsSettingsAndIsLeftInPlace()
     {
-        var saves = BareGame.Saves(data => (data.existingGame, data.musicVolume) = (false, 1));
+        var saves = BareGame.Saves(data => (data.existingGame, data.musicVolume, data.playerData.leaf) = (false, 1, 70));
         using var game = BareGame.Start(saves);
 
-        Assert.Equal(4, Data.musicVolume);
+        Assert.Equal((1, 0), (Data.musicVolume, Progress.leaf));
         Assert.Equal(["param.dat"], saves.List());
     }
 
@@ -97,7 +97,10 @@ public sealed class SaveFileTests
             disk.Breaks = readOnly ? BrokenDisk.Fault.ReadOnly : BrokenDisk.Fault.Full;
             Progress.leaf = 999;
             _StaticFunction.Save(true);
-            Assert.Contains(game.Host.LogLines, line => line.StartsWith("error: Saving", StringComparison.Ordinal));
+            _StaticFunction.Save(false);
+            Assert.Single(game.Host.LogLines, line => line.StartsWith("error: Saving", StringComparison.Ordinal));
+            Assert.DoesNotContain(game.Host.LogLines, line => line.Contains("unfinished", StringComparison.Ordinal));
+            Assert.Equal(readOnly ? SaveTrouble.ReadOnly : SaveTrouble.Full, _StaticFunction.saveTrouble);
 
             Scenes.Load(0);
             Assert.Equal(999, Progress.leaf);
@@ -162,5 +165,88 @@ public sealed class SaveFileTests
         });
 
         Assert.Equal([70, 999], found.Distinct());
+    }
+
+    [Fact]
+    public void AWholeNewSaveThatAStopKeptFromItsPlaceIsTheSave()
+    {
+        var saves = BareGame.Saves(data => data.playerData.leaf = 70);
+        saves.Write(_StaticFunction.UnfinishedSaveFile, SaveWriter.Write(new GameData { existingGame = true, playerData = { leaf = 999 } }));
+
+        using (BareGame.Start(saves))
+            Assert.Equal(999, Progress.leaf);
+
+        Assert.Equal(["param.dat"], saves.List());
+        Assert.Equal(999, SaveReader.Read(saves.Read("param.dat")).playerData.leaf);
+    }
+
+    [Theory]
+    [InlineData("older than the save")]
+    [InlineData("cut off")]
+    [InlineData("an impossible game")]
+    public void ANewSaveThatIsNotWholeOrIsOlderLeavesTheSave(string kind)
+    {
+        var bytes = SaveWriter.Write(new GameData { existingGame = true, playerData = { leaf = 999 } });
+        var unfinished = kind switch
+        {
+            "cut off" => bytes[..(bytes.Length / 2)],
+            "an impossible game" => SaveWriter.Write(new GameData { existingGame = true, playerData = { experience = -5 } }),
+            _ => bytes,
+        };
+        var saves = new MemoryFolder();
+        if (kind == "older than the save")
+            saves.Write(_StaticFunction.UnfinishedSaveFile, unfinished);
+        saves.Write("param.dat", SaveWriter.Write(new GameData { existingGame = true, playerData = { leaf = 70 } }));
+        if (kind != "older than the save")
+            saves.Write(_StaticFunction.UnfinishedSaveFile, unfinished);
+
+        using var game = BareGame.Start(saves);
+
+        Assert.Equal(70, Progress.leaf);
+    }
+
+    [Fact]
+    public void TwoUnreadableSavesWithinOneSecondAreBothKept()
+    {
+        var saves = new MemoryFolder();
+        byte[][] damaged = [[1, 2, 3], [4, 5, 6]];
+        foreach (var bytes in damaged)
+        {
+            saves.Write("param.dat", bytes);
+            using var game = BareGame.Start(saves);
+        }
+
+        var kept = saves.List().Where(file => file.StartsWith("param.dat.unreadable-", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, kept.Count);
+        Assert.Equal(damaged, kept.Select(saves.Read).OrderBy(bytes => bytes[0]));
+    }
+
+    [Fact]
+    public void AFolderInThePlaceOfTheSaveIsToldOnceAndThePlayStaysInTheNewFile()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            folder.CreateSubdirectory("param.dat");
+            using (var game = BareGame.Start(new DiskFolder(folder.FullName)))
+            {
+                Data.existingGame = true;
+                foreach (var leaves in (int[])[70, 80])
+                {
+                    Progress.leaf = leaves;
+                    _StaticFunction.Save(false);
+                }
+
+                Assert.Equal(SaveTrouble.Blocked, _StaticFunction.saveTrouble);
+                Assert.Single(game.Host.LogLines, line => line.StartsWith("error:", StringComparison.Ordinal));
+            }
+
+            using var restarted = BareGame.Start(new DiskFolder(folder.FullName));
+            Assert.Equal(80, Progress.leaf);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

@@ -7,7 +7,7 @@ public sealed class SharedRoutineTests
     [Fact]
     public void EachLevelBeginsAtItsExperience()
     {
-        Assert.Equal((0, 69), (LevelFromExp(0), ExpFromLevel(1)));
+        Assert.Equal((0, 0, 69), (LevelFromExp(0), ExpFromLevel(0), ExpFromLevel(1)));
         for (var level = 1; level <= 100; level++)
             Assert.Equal((level - 1, level), (LevelFromExp(ExpFromLevel(level) - 1), LevelFromExp(ExpFromLevel(level))));
     }

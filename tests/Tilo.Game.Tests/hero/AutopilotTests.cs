@@ -76,7 +76,7 @@ public sealed class AutopilotTests
         foreach (var file in content.List())
             files.Write(file, content.Read(file));
 
-        files.Move("world1/world1.json", "world1/plain.json");
+        files.Move("world1/world1.json", "world1/plain.json", replace: true);
         files.WriteText("world1/world1.json", $$"""
             { "extends": "./plain", "children": {
               "Effect": { {{(effect == "" ? "" : $"\"extends\": \"hazards/{effect}\"")}} },

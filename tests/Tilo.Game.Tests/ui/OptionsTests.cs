@@ -21,8 +21,7 @@ public sealed class OptionsTests : MenuTest
     [Theory]
     [InlineData(0, 0, 3, 1280, WindowMode.Windowed)]
     [InlineData(1600, 900, 3, 1600, WindowMode.Windowed)]
-    [InlineData(1920, 1080, 0, 1920, WindowMode.Exclusive)]
-    [InlineData(1600, 901, 0, 1280, WindowMode.Windowed)]
+    [InlineData(1920, 1080, 0, 2560, WindowMode.Exclusive)]
     [InlineData(9000, 5000, 1, 1280, WindowMode.Windowed)]
     [InlineData(1920, 1080, 7, 1280, WindowMode.Windowed)]
     public void TheSavedWindowComesBackIfTheMonitorCanShowIt(int width, int height, int mode, int shown, WindowMode shownMode)
@@ -61,6 +60,25 @@ public sealed class OptionsTests : MenuTest
         Assert.Equal((Game.Host.Display.MonitorSize, WindowMode.Exclusive), Window);
     }
 
+    [Theory]
+    [InlineData(1600, 900, 1600)]
+    [InlineData(2560, 1440, 1280)]
+    public void LeavingFullScreenGivesBackTheWindowThatThePlayerHad(int width, int height, int window)
+    {
+        Game.OpenTitle(save => (save.screenWidth, save.screenHeight) = (width, height));
+        Restart();
+        Game.OpenTitle();
+        Game.ClickThrough("bOption", "bFullscreen", "bApplyScreenChange");
+        Assert.Equal((Game.Host.Display.MonitorSize, WindowMode.Exclusive), Window);
+
+        // Through a restart and a second visit to the menu, both in full screen.
+        Restart();
+        Game.OpenTitle();
+        Game.ClickThrough("bOption", "bFullscreen", "bFullscreen", "bApplyScreenChange");
+        Assert.Equal((new Resolution(window, window * 9 / 16), WindowMode.Windowed), Window);
+        Assert.StartsWith($"{window} x ", Menu.computerResolution.Chosen);
+    }
+
     [Fact]
     public void ChineseChangesTextsAndFontAndSurvivesARestart()
     {
@@ -72,6 +90,34 @@ public sealed class OptionsTests : MenuTest
         Assert.DoesNotContain(Scenes.FindAll<LocalizedText>(), text => text.Get<Text>().Value != Localize(text.key));
         Restart();
         Assert.Equal(("设置", true), (Localize("main_option"), Ui.Fonts.PreferChinese));
+    }
+
+    [Fact]
+    public void SettingsChosenBeforeTheFirstGameSurviveARestartAndANewGame()
+    {
+        Game.OpenTitle();
+        Game.ClickThrough("bOption", "bController", "bLangue", "bLangDE", "Done");
+        Menu.MoveSliderVolume(-1);
+        Restart();
+        Game.RunUntil(() => Game.IsShown("bContinue"));
+
+        Assert.False(Saved.existingGame);
+        Assert.Equal(("lang-de.json", 3, false), (Data.langFile, Data.musicVolume, Data.isXbox));
+        Assert.Equal("lang-de.json", LocalizationManager.instance!.currentLang);
+
+        Game.OpenTitle(_ => { });
+        Game.ClickThrough("bOption", "bNewGame", "Yes");
+        Restart();
+        Assert.Equal(("lang-de.json", 3, false), (Data.langFile, Data.musicVolume, Data.isXbox));
+    }
+
+    [Fact]
+    public void TheLeafWarningBroughtBackIsKept()
+    {
+        Game.OpenTitle(save => save.clickedOnHideLossLeaves = true);
+        Game.ClickThrough("bOption", "toggleLossLeaf");
+        Restart();
+        Assert.False(Data.clickedOnHideLossLeaves);
     }
 
     [Fact]

@@ -22,27 +22,39 @@ public sealed class Autopilot
     private readonly List<Tactic> active = [];
     private readonly HeroModel model = new();
     private readonly Forecast forecast = new();
-    private readonly Hands hands = new();
+    private readonly Hands hands;
     private readonly Planner planner;
     private readonly Gunner gunner;
     private readonly int framesPerTick;
+
+    /// <summary>Moves decided on and not yet made, the next one first: a reaction time's worth of ticks.</summary>
+    private readonly Queue<Move> coming = new();
+
     private int frame;
     private Move nextMove;
 
-    public Autopilot(int framesPerSecond)
+    public Autopilot(int framesPerSecond, Limits? limits = null, int seed = 1)
     {
+        Limits = limits ?? Limits.None;
         framesPerTick = Math.Max(1, Maths.Round(framesPerSecond / TicksPerSecond));
         model.Tick = (float)framesPerTick / framesPerSecond;
+        model.IsHuman = Limits.IsHuman;
         planner = new Planner(model, forecast);
-        gunner = new Gunner(hands, Lookout);
+        hands = new Hands(Limits);
+        Lookout = new Lookout { SeesOnlyTheView = Limits.IsHuman };
+        gunner = new Gunner(hands, Lookout, Limits, seed);
         Log = new RunLog(Lookout);
+        for (var tick = 0; tick < Maths.Round(Limits.ReactionSeconds * TicksPerSecond); tick++)
+            coming.Enqueue(Move.None);
         foreach (var tactic in tactics)
             tactic.Pilot = this;
     }
 
+    public Limits Limits { get; }
+
     public static bool HasLost => Hero.isDead && !Hero.IsOnLastWish;
 
-    /// <summary>In a fight it shoots at the boss, but neither dodges nor uses a tactic.</summary>
+    /// <summary>A beginner: in a fight it shoots at the boss and jumps what is in its way, but neither dodges nor uses a tactic.</summary>
     public bool IsCareless { get; init; }
 
     /// <summary>He has had what he came for, and lets the run end: he presses nothing more.</summary>
@@ -50,7 +62,7 @@ public sealed class Autopilot
 
     public RunLog Log { get; }
 
-    public Lookout Lookout { get; } = new();
+    public Lookout Lookout { get; }
 
     public Orders Orders { get; } = new();
 
@@ -60,6 +72,7 @@ public sealed class Autopilot
     public void Drive()
     {
         Log.Update();
+        hands.Update();
         if (HasLetGo)
         {
             hands.Make(Move.None);
@@ -97,9 +110,32 @@ public sealed class Autopilot
             gunner.Shoot(Orders);
 
         var forced = Orders.Move ?? (Hero.activateTouch ? null : Move.None);
-        nextMove = forced ?? planner.Next(hero);
+        var decided = forced ?? planner.Next(Committed(hero));
+        forecast.Skipped = 0;
         if (forced is not null)
             planner.Forget();
+        coming.Enqueue(decided);
+        nextMove = coming.Dequeue();
+    }
+
+    /// <summary>
+    /// Where the moves already decided on will have taken him by the time that a move decided now is made. The planner starts
+    /// from there, with what it foresees for those ticks behind it.
+    /// </summary>
+    private HeroState Committed(HeroState hero)
+    {
+        var tick = 0;
+        foreach (var move in coming)
+        {
+            if (tick >= forecast.Length - 1)
+                break;
+
+            model.Advance(ref hero, forecast[tick++]);
+            model.Apply(ref hero, move);
+        }
+
+        forecast.Skipped = tick;
+        return hero;
     }
 
     private bool CanAffordShot(in HeroState hero)
@@ -133,18 +169,22 @@ public sealed class Autopilot
             Orders.Reset();
     }
 
+    /// <summary>A beginner in a fight still jumps what comes at him along the ground, as he would in the level.</summary>
+    private static bool IsInTheWay(Track track) =>
+        track.Collider.Bounds is var area && area.Bottom < Hero.myCollider.Bounds.Top && area.Right > Hero.Position.X;
+
     private static float FlyingHeight() => Boss is { } boss ? Math.Clamp(boss.Position.Y, 2, 6) : HoverHeight;
 
     private void Foresee(in HeroState hero)
     {
-        var seconds = MathF.Min(SecondsAhead, UnitsAhead / MathF.Max(model.Scroll, 1));
+        var seconds = MathF.Min(SecondsAhead + Limits.ReactionSeconds, UnitsAhead / MathF.Max(model.Scroll, 1));
         var carried = (hero.Velocity.X + model.Wind) * seconds;
         var left = hero.Position.X - StripBehind + MathF.Min(0, carried);
         var right = hero.Position.X + StripAhead + MathF.Max(0, carried);
         forecast.Reset((int)(seconds / model.Tick), left, right);
         foreach (var track in Lookout.Seen)
         {
-            if (track.Effect.Kind == EffectKind.Solid || (track.Effect.Kind != EffectKind.None && !IsIdling))
+            if (track.Effect.Kind == EffectKind.Solid || (track.Effect.Kind != EffectKind.None && (!IsIdling || IsInTheWay(track))))
                 track.AddTo(forecast);
         }
 

@@ -1,7 +1,7 @@
 namespace Tilo.Dev;
 
 /// <summary>The autopilot's mouse hand: it shoots, taps and clicks through signs and dialogs.</summary>
-public sealed class Gunner(Hands hands, Lookout lookout)
+public sealed class Gunner(Hands hands, Lookout lookout, Limits limits, int seed)
 {
     /// <summary>From deciding to shoot until the bullet leaves.</summary>
     public const float TriggerDelay = 0.03f;
@@ -12,6 +12,7 @@ public sealed class Gunner(Hands hands, Lookout lookout)
     /// <summary>Clicks keep this far below the top of the view, where the display's buttons are.</summary>
     private const float TopBand = 1.9f;
 
+    private readonly DiceCup aimDice = new(seed);
     private float nextTap;
     private float nextShot;
     private float? messageSince;
@@ -33,7 +34,7 @@ public sealed class Gunner(Hands hands, Lookout lookout)
         }
 
         messageSince ??= Clock.RealTime;
-        if (Clock.RealTime > messageSince + ReadingSeconds && hands.Click(point))
+        if (Clock.RealTime > messageSince + ReadingSeconds && hands.Click(point, mayHitButton: true))
             messageSince = null;
         return true;
     }
@@ -43,7 +44,7 @@ public sealed class Gunner(Hands hands, Lookout lookout)
     {
         if (Clock.RealTime < nextTap || (orders.Tap ?? NearestZone(tactics)) is not { } zone)
             return false;
-        if (IsUnderButton(zone) || !hands.Click(zone.Bounds.Center))
+        if (IsUnderButton(zone) || !hands.Click(zone.Bounds.Center + lookout.VelocityOf(zone) * limits.ReactionSeconds))
             return false;
 
         nextTap = Clock.RealTime + SecondsBetweenTaps;
@@ -75,9 +76,10 @@ public sealed class Gunner(Hands hands, Lookout lookout)
     /// <summary>
     /// Only the far half of the screen shoots, so he clicks where the line of fire crosses it, off any tap zone.
     /// </summary>
-    private static Vector2? ClickPointTowards(Vector2 aim)
+    private Vector2? ClickPointTowards(Vector2 aim)
     {
-        var (area, direction) = (Clickable, (aim - Hero.Position).Normalized());
+        var error = aimDice.Range(-limits.AimErrorDegrees, limits.AimErrorDegrees) * MathF.PI / 180;
+        var (area, direction) = (Clickable, Vector2.Transform((aim - Hero.Position).Normalized(), Matrix3x2.CreateRotation(error)));
         for (var distance = 1f; distance < area.Width; distance += 0.5f)
         {
             var point = Hero.Position + direction * distance;
@@ -106,11 +108,12 @@ public sealed class Gunner(Hands hands, Lookout lookout)
         .Where(part => part.Owner.Layer == Layers.Enemy && CameraManager.ViewBounds.Overlaps(part.Bounds))
         .MinBy(part => Vector2.Distance(part.Position, (Level.remoteTarget ?? boss.Owner).Position));
 
+    /// <summary>Where the target will be when the shot gets there, had it gone on as it was seen to go; a person leads by eye.</summary>
     private Vector2 Lead(Collider target)
     {
-        var aim = target.Bounds.Center;
+        var (aim, late) = (target.Bounds.Center, limits.ReactionSeconds);
         for (var pass = 0; pass < 2; pass++)
-            aim = target.Bounds.Center + lookout.VelocityOf(target) * Vector2.Distance(aim, Hero.Position) / BulletSpeed;
+            aim = target.Bounds.Center + lookout.VelocityOf(target) * (late + Vector2.Distance(aim, Hero.Position) / BulletSpeed);
 
         // A falling target would draw the shot into the ground.
         return aim.WithY(MathF.Max(aim.Y, MathF.Min(target.Bounds.Center.Y, 0.3f)));

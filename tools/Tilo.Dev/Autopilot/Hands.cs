@@ -1,14 +1,15 @@
 namespace Tilo.Dev;
 
 /// <summary>The autopilot's only way into the game: three keys and the mouse, pressed no faster than a person could.</summary>
-public sealed class Hands
+public sealed class Hands(Limits limits)
 {
-    private const int MostPressesPerSecond = 8;
-
     /// <summary>Presses that clicks leave over, so that he can always jump.</summary>
     private const int KeptForKeys = 2;
 
     private readonly Queue<float> presses = new();
+
+    /// <summary>Clicks decided on, each with the real time at which the finger comes down.</summary>
+    private readonly Queue<(float Due, Vector2 Screen, bool MayHitButton)> clicks = new();
 
     /// <summary>The steering key that is down.</summary>
     public Move Held { get; private set; }
@@ -16,7 +17,7 @@ public sealed class Hands
     /// <summary>False if the hand is too busy.</summary>
     public bool Make(Move move)
     {
-        if (move != Move.None && move != Held && !TryPress(MostPressesPerSecond))
+        if (move != Move.None && move != Held && !TryPress(limits.PressesPerSecond))
             return false;
 
         Held = move == Move.Jump ? Move.None : move;
@@ -31,16 +32,33 @@ public sealed class Hands
         return true;
     }
 
-    /// <summary>Clicks on a point of the world. False if the hand is too busy.</summary>
-    public bool Click(Vector2 point)
+    /// <summary>
+    /// Clicks on a point of the world, as it is on the screen now, a reaction time from now; unless it is meant for one, a
+    /// click that would come down on a button is held back. False if the hand is too busy.
+    /// </summary>
+    public bool Click(Vector2 point, bool mayHitButton = false)
     {
-        if (!TryPress(MostPressesPerSecond - KeptForKeys))
+        if (!TryPress(limits.PressesPerSecond - KeptForKeys))
             return false;
 
-        Input.Mouse.MoveTo(Graphics.Camera.WorldToScreen(point));
-        Input.Mouse.SetButton(true);
-        Input.Mouse.SetButton(false);
+        clicks.Enqueue((Clock.RealTime + limits.ReactionSeconds, Graphics.Camera.WorldToScreen(point), mayHitButton));
+        Update();
         return true;
+    }
+
+    /// <summary>Lets the clicks that are due come down. Call before every frame.</summary>
+    public void Update()
+    {
+        while (clicks.TryPeek(out var click) && click.Due <= Clock.RealTime + 1e-4f)
+        {
+            clicks.Dequeue();
+            if (!click.MayHitButton && Ui.HitTest(click.Screen)?.FindInParents<Button>() is not null)
+                continue;
+
+            Input.Mouse.MoveTo(click.Screen);
+            Input.Mouse.SetButton(true);
+            Input.Mouse.SetButton(false);
+        }
     }
 
     private bool TryPress(int limit)

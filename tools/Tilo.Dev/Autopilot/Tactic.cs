@@ -12,6 +12,9 @@ public abstract class Tactic
 
     protected Orders Orders => Pilot.Orders;
 
+    /// <summary>He has a person's limits: he knows only what the screen has shown him, and foresees only by eye.</summary>
+    protected bool IsHuman => Pilot.Limits.IsHuman;
+
     /// <summary>Its subject's strongest sideways push, in units a game second. Blocks are proved against it, both ways.</summary>
     public virtual float StrongestWind => 0;
 

@@ -29,6 +29,12 @@ public sealed class Campaign
 
     public List<CampaignRun> Runs { get; } = [];
 
+    /// <summary>Those of the player.</summary>
+    public Limits Limits { get; init; } = Limits.None;
+
+    /// <summary>Where the player's aim starts to stray; each run strays anew.</summary>
+    public int Seed { get; init; } = 1;
+
     public bool IsFinished => IsStoryDone && career?.IsFinished != false;
 
     public bool IsStuck => career?.IsStuck == true;
@@ -46,7 +52,7 @@ public sealed class Campaign
         way.Persist(() => !Wayfinder.IsInMenu, () => way.Acknowledge());
 
         var leavesBefore = Progress.totalLeaf;
-        var pilot = new Autopilot(game.FramesPerSecond);
+        var pilot = new Autopilot(game.FramesPerSecond, Limits, Seed * 1000 + Runs.Count);
         var run = new CampaignRun(
             Data.currentLevel, Data.currentDifficulty, Progress.level, Talents.spendPoint, shopper.Spent,
             (Gear.weapon, Gear.shield, Gear.helm), pilot.Log);

@@ -14,6 +14,8 @@ public sealed class CampaignVerb : Verb
     private static readonly string[] Modes = ["normal", "hard", "hell"];
 
     private readonly Option<int> seed = CommonOptions.Seed();
+    private readonly Option<bool> human = CommonOptions.Human();
+    private readonly Option<float?> reaction = CommonOptions.Reaction();
     private readonly Option<string> through =
         new("--through") { Description = "The last difficulty", DefaultValueFactory = _ => Modes[0] };
 
@@ -26,6 +28,8 @@ public sealed class CampaignVerb : Verb
         Add(seed);
         Add(through);
         Add(heroes);
+        Add(human);
+        Add(reaction);
         through.AcceptOnlyFromAmong(Modes);
     }
 
@@ -34,7 +38,8 @@ public sealed class CampaignVerb : Verb
         using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder) { Seed = arguments.GetValue(seed) });
         var career = arguments.GetValue(heroes) ? new Career() : null;
         var lastMode = career is null ? Array.IndexOf(Modes, arguments.GetValue(through)) : PlayMode.Hell;
-        var campaign = new Campaign(game, lastMode, career);
+        var limits = CommonOptions.LimitsOf(arguments, human, reaction);
+        var campaign = new Campaign(game, lastMode, career) { Limits = limits, Seed = arguments.GetValue(seed) };
         var (errors, mostRuns, watch) = (0, career is null ? MostRuns : MostCareerRuns, Stopwatch.StartNew());
         try
         {
@@ -50,7 +55,7 @@ public sealed class CampaignVerb : Verb
 
         var finished = errors == 0 && campaign.IsFinished;
         if (career is null)
-            return (finished, new { Finished = finished, Runs = campaign.Runs.Count, Errors = errors });
+            return (finished, new { Finished = finished, Runs = campaign.Runs.Count, Errors = errors, Arrivals = Arrivals(campaign) });
 
         var open = errors == 0 ? campaign.Sanctuary() : [];
         finished &= Career.Heroes.All(open.Contains);
@@ -67,4 +72,10 @@ public sealed class CampaignVerb : Verb
             WallMinutes = Math.Round(watch.Elapsed.TotalMinutes, 1),
         });
     }
+
+    /// <summary>What he brought to each world and mode the first time that he played it.</summary>
+    private static IEnumerable<Arrival> Arrivals(Campaign campaign) => campaign.Runs
+        .Where(run => run.Mode != PlayMode.Arcade)
+        .DistinctBy(run => (run.World, run.Mode))
+        .Select(run => new Arrival(run.World, run.Mode, run.PlayerLevel, run.TalentPoints, [run.Items.Weapon, run.Items.Shield, run.Items.Helm]));
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Tilo.Dev;
 
@@ -19,6 +20,26 @@ internal static class CommonOptions
             ? number
             : Refuse<int?>(result, $"{name} goes from {min} to {max}."),
     };
+
+    public static Option<bool> Human() => new("--human")
+    {
+        Description = "With a person's limits: only the view, a reaction time late, 6 presses a second, some aim error",
+    };
+
+    public static Option<float?> Reaction() => new("--reaction")
+    {
+        Description = $"Seconds from sight to press, with --human; otherwise {Limits.PersonsReaction}",
+        CustomParser = result => float.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var seconds)
+            && seconds is >= 0.05f and <= 1
+            ? seconds
+            : Refuse<float?>(result, "--reaction goes from 0.05 to 1 seconds."),
+    };
+
+    /// <summary>The autopilot's limits that these options ask for.</summary>
+    public static Limits LimitsOf(ParseResult arguments, Option<bool> human, Option<float?> reaction, bool isHuman = false) =>
+        isHuman || arguments.GetValue(human) || arguments.GetValue(reaction) is not null
+            ? Limits.Person(arguments.GetValue(reaction) ?? Limits.PersonsReaction)
+            : Limits.None;
 
     public static Option<int> Seed(string description = "The same seed plays the same game") =>
         new("--seed") { Description = description, DefaultValueFactory = _ => 1 };

@@ -19,14 +19,18 @@ public sealed class PlayVerb : Verb
     private readonly Option<Resolution> size = CommonOptions.Size();
     private readonly Option<int?> hero = CommonOptions.Number("--hero", 0, 14, "otherwise the save's");
     private readonly Option<string?> save = new("--save") { Description = "fresh, or a file; otherwise an earned save" };
-    private readonly Option<bool> careless = new("--careless") { Description = "Neither dodge bosses nor use their tricks" };
+    private readonly Option<bool> careless =
+        new("--careless") { Description = "A beginner: jumps what is in his way, but neither dodges bosses nor uses their tricks" };
+
+    private readonly Option<bool> human = CommonOptions.Human();
+    private readonly Option<float?> reaction = CommonOptions.Reaction();
     private readonly Option<DirectoryInfo?> shots = new("--shots") { Description = "A folder for frames of the run" };
     private readonly Option<int?> boss = CommonOptions.Boss("for tuning: play only that fight");
 
     public PlayVerb()
         : base("play", "The autopilot plays a run.")
     {
-        foreach (var option in (Option[])[world, mode, seed, fps, size, hero, save, careless, shots, boss])
+        foreach (var option in (Option[])[world, mode, seed, fps, size, hero, save, careless, human, reaction, shots, boss])
             Add(option);
     }
 
@@ -37,7 +41,9 @@ public sealed class PlayVerb : Verb
         if (onlyBoss is { } number)
             Level.SkipToBoss(number - 1);
 
-        var pilot = new Autopilot(game.FramesPerSecond) { IsCareless = arguments.GetValue(careless) };
+        // A beginner is a person too.
+        var limits = CommonOptions.LimitsOf(arguments, human, reaction, arguments.GetValue(careless));
+        var pilot = new Autopilot(game.FramesPerSecond, limits, arguments.GetValue(seed)) { IsCareless = arguments.GetValue(careless) };
         var photographer = arguments.GetValue(shots) is { } folder ? new Photographer(folder, pilot.Log) : null;
         var watch = Stopwatch.StartNew();
         var errors = Play(game, pilot, photographer, onlyBoss);

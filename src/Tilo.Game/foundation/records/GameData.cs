@@ -11,7 +11,7 @@ public sealed class GameData
     /// <summary>The live data. The save holder replaces it whenever a scene brings a new holder.</summary>
     public static GameData? gameData;
 
-    /// <summary>A game has been begun. A save without it is ignored whole.</summary>
+    /// <summary>A game has been begun. Of a save without it, only the player's settings are read.</summary>
     public bool existingGame;
     public string versionNumber = "";
     public string langFile = "";

@@ -132,6 +132,10 @@ public sealed class Talent
     public int attackSpeed;
     public readonly float attackSpeedPointValue = 2;
 
+    /// <summary>The count of all points bought, then each tree's.</summary>
+    public static IReadOnlyList<string> Counters => [nameof(spendPoint), nameof(armory), nameof(arena), nameof(garden),
+        nameof(academy), nameof(alchemy), nameof(horology)];
+
     /// <summary>A talent's level or a tree's count, by the name that content gives.</summary>
     public int this[string name]
     {

@@ -9,9 +9,9 @@ public static partial class _StaticFunction
     public static int LevelFromExp(int experience) =>
         (int)MathF.Floor(MathF.Log((experience + ExperienceOffset) / ExperienceScale) * 100);
 
-    /// <summary>The experience at which a level begins.</summary>
+    /// <summary>The experience at which a level begins. The curve puts level 0 below nothing, where no player is.</summary>
     public static int ExpFromLevel(int level) =>
-        (int)MathF.Ceiling(MathF.Exp(level * 0.01f) * ExperienceScale - ExperienceOffset);
+        Math.Max(0, (int)MathF.Ceiling(MathF.Exp(level * 0.01f) * ExperienceScale - ExperienceOffset));
 
     /// <summary>Maps a value from one range to another, without clamping; 0 when the first range is empty.</summary>
     public static float MappingScale(float inCurrent, float inMin, float inMax, float outMin, float outMax) =>

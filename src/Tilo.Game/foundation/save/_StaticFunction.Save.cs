@@ -2,18 +2,25 @@ using System.Globalization;
 
 namespace Tilo.Game;
 
-// The save file. No failure here reaches the player: it is logged, and play goes on.
+// The save file. A save that the disk refuses is logged and shown to the player, and play goes on.
 public static partial class _StaticFunction
 {
     public const string SaveFile = "param.dat";
 
-    private const string UnfinishedSaveFile = SaveFile + ".new";
+    /// <summary>A save being written. Complete, it is moved over the save in one step.</summary>
+    public const string UnfinishedSaveFile = SaveFile + ".new";
 
     /// <summary>
     /// The last save, while the disk would not take it: loading reads it in place of the older file. Empty after an
     /// erasing that failed, when the file holds a game that the player has left.
     /// </summary>
     private static byte[]? unwrittenSave;
+
+    /// <summary>Why the last save did not reach the disk; <see cref="SaveTrouble.None"/> while saves do.</summary>
+    public static SaveTrouble saveTrouble { get; private set; }
+
+    /// <summary>The folder of the save, as the player would look for it.</summary>
+    public static string SaveFolderPath => Path.GetDirectoryName(SavePath) ?? SavePath;
 
     private static IFolder SaveFolder => Platform.DataFolder;
 
@@ -23,18 +30,20 @@ public static partial class _StaticFunction
     public static void Save(bool isEndOfLevel)
     {
         TraitementData(isEndOfLevel);
-        var bytes = SaveWriter.Write(Data);
-        unwrittenSave = TryOnDisk("Saving", () => WriteWhole(bytes)) ? null : bytes;
+        Store(SaveWriter.Write(Data));
     }
 
     /// <summary>For a game that ends without saving: a save that the disk refused earlier is tried once more.</summary>
     public static void WriteUnwrittenSave()
     {
-        if (unwrittenSave is { Length: > 0 } bytes && TryOnDisk("Saving", () => WriteWhole(bytes)))
-            unwrittenSave = null;
+        if (unwrittenSave is { Length: > 0 } bytes)
+            Store(bytes);
     }
 
-    /// <summary>Merges the save into the live data; false, with nothing merged, when there is no begun game to take.</summary>
+    /// <summary>
+    /// Merges the save into the live data; false when there is no begun game to take, though a save without one still
+    /// gives back the player's settings.
+    /// </summary>
     public static bool Load()
     {
         Log.Info(SavePath);
@@ -45,27 +54,30 @@ public static partial class _StaticFunction
             return unwrittenSave.Length > 0 && Merge(SaveReader.Read(unwrittenSave));
         }
 
-        if (!SaveFolder.Exists(SaveFile))
+        var file = TakeFinishedSave();
+        if (!SaveFolder.Exists(file))
             return false;
 
         try
         {
-            var merged = Merge(ReadSave());
+            var merged = Merge(ReadSave(file));
             if (merged)
-                Log.Info($"Load successful from: {SavePath}");
+                Log.Info($"Load successful from: {SaveFolder.PathOf(file)}");
             return merged;
         }
         catch (Exception error) when (error is InvalidDataException || IsDiskError(error))
         {
-            SetUnreadableSaveAside(error.Message);
+            SetAside(file, "unreadable", error.Message);
             return false;
         }
     }
 
     private static bool Merge(GameData saved)
     {
-        if (saved.existingGame)
-            SaveMerge.Merge(saved, Data);
+        var limits = SaveLimits.Read(Content);
+        var mended = saved.existingGame ? SaveMerge.Merge(saved, Data, limits) : SaveMerge.TakeSettings(saved, Data, limits);
+        foreach (var line in mended)
+            Log.Warning(line);
         return saved.existingGame;
     }
 
@@ -73,8 +85,61 @@ public static partial class _StaticFunction
     public static bool Erase()
     {
         var erased = SaveFolder.Exists(SaveFile) && TryOnDisk("Erasing", () => SaveFolder.Delete(SaveFile));
-        unwrittenSave = SaveFolder.Exists(SaveFile) ? [] : null;
+
+        // An unfinished save would otherwise come back as the game that was just left.
+        if (SaveFolder.Exists(UnfinishedSaveFile))
+            TryOnDisk("Erasing", () => SaveFolder.Delete(UnfinishedSaveFile));
+        unwrittenSave = SaveFolder.Exists(SaveFile) || SaveFolder.Exists(UnfinishedSaveFile) ? [] : null;
         return erased;
+    }
+
+    /// <summary>
+    /// The file that holds the last save. A complete new save that a stop kept from its place is moved there first;
+    /// where it cannot move, it is read where it is.
+    /// </summary>
+    private static string TakeFinishedSave()
+    {
+        if (!SaveFolder.Exists(UnfinishedSaveFile)
+            || (SaveFolder.Exists(SaveFile) && SaveFolder.WrittenAt(UnfinishedSaveFile) <= SaveFolder.WrittenAt(SaveFile)))
+            return SaveFile;
+
+        try
+        {
+            SaveMerge.Check(ReadSave(UnfinishedSaveFile), SaveLimits.Read(Content));
+        }
+        catch (Exception error) when (error is InvalidDataException || IsDiskError(error))
+        {
+            // A save cut off while it was written: the last one is whole.
+            return SaveFile;
+        }
+
+        Log.Info($"{SaveFolder.PathOf(UnfinishedSaveFile)} is a whole save, newer than the last one: it takes its place.");
+        return TryOnDisk("Saving", () => SaveFolder.Move(UnfinishedSaveFile, SaveFile, replace: true))
+            ? SaveFile
+            : UnfinishedSaveFile;
+    }
+
+    private static void Store(byte[] bytes)
+    {
+        try
+        {
+            WriteWhole(bytes);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            unwrittenSave = bytes;
+            var trouble = SaveTroubles.Of(error);
+            if (trouble != saveTrouble)
+                Log.Error($"Saving {SavePath} failed, and the game keeps what it would hold. {error.Message}");
+            saveTrouble = trouble;
+            return;
+        }
+
+        unwrittenSave = null;
+        if (saveTrouble != SaveTrouble.None)
+            Log.Info("The disk takes the save again.");
+        saveTrouble = SaveTrouble.None;
+        Log.Info($"Save successful in: {SavePath}");
     }
 
     private static void WriteWhole(byte[] bytes)
@@ -89,7 +154,8 @@ public static partial class _StaticFunction
             // A full disk would otherwise keep the part that was written. Only the save's own failure is worth a line.
             try
             {
-                SaveFolder.Delete(UnfinishedSaveFile);
+                if (SaveFolder.Exists(UnfinishedSaveFile))
+                    SaveFolder.Delete(UnfinishedSaveFile);
             }
             catch (Exception cleanup) when (IsDiskError(cleanup))
             {
@@ -99,20 +165,40 @@ public static partial class _StaticFunction
             throw;
         }
 
-        SaveFolder.Move(UnfinishedSaveFile, SaveFile);
-        Log.Info($"Save successful in: {SavePath}");
+        // Where this fails, the whole new file stays beside the old one, and the next start takes it.
+        SaveFolder.Move(UnfinishedSaveFile, SaveFile, replace: true);
     }
 
-    private static GameData ReadSave() => SaveFolder.LengthOf(SaveFile) <= SaveReader.MaxBytes
-        ? SaveReader.Read(SaveFolder.Read(SaveFile))
+    private static GameData ReadSave(string file) => SaveFolder.LengthOf(file) <= SaveReader.MaxBytes
+        ? SaveReader.Read(SaveFolder.Read(file))
         : throw new InvalidDataException("The file is too large.");
 
-    /// <summary>Keeps it from the next save, for whoever may want to rescue it.</summary>
-    private static void SetUnreadableSaveAside(string reason)
+    /// <summary>Keeps it from the next save, for whoever may want to rescue it, under a name that no other copy has.</summary>
+    private static void SetAside(string file, string why, string reason)
     {
-        var aside = string.Create(CultureInfo.InvariantCulture, $"{SaveFile}.unreadable-{Platform.Now:yyyyMMdd-HHmmss}");
-        Log.Warning($"{SavePath} is unreadable and is kept as {aside}. {reason}");
-        TryOnDisk("Renaming", () => SaveFolder.Move(SaveFile, aside));
+        var stem = string.Create(CultureInfo.InvariantCulture, $"{file}.{why}-{Platform.Now:yyyyMMdd-HHmmss}");
+        for (var copy = 1; copy < 100; copy++)
+        {
+            var aside = copy == 1 ? stem : string.Create(CultureInfo.InvariantCulture, $"{stem}-{copy}");
+            if (SaveFolder.Exists(aside))
+                continue;
+
+            try
+            {
+                SaveFolder.Move(file, aside, replace: false);
+                Log.Warning($"{SaveFolder.PathOf(file)} is {why} and is kept as {aside}. {reason}");
+                return;
+            }
+            catch (Exception error) when (IsDiskError(error) && SaveFolder.Exists(aside))
+            {
+                // Another copy took the name in the meantime.
+            }
+            catch (Exception error) when (IsDiskError(error))
+            {
+                Log.Error($"{SaveFolder.PathOf(file)} is {why}, and could not be kept aside. {reason} {error.Message}");
+                return;
+            }
+        }
     }
 
     private static bool TryOnDisk(string doing, Action work)

@@ -26,7 +26,8 @@ public sealed partial class UIManager
         var firstLevel = _StaticFunction.LevelFromExp(before);
         levelsWon = _StaticFunction.LevelFromExp(after) - firstLevel;
         tCurrentPlayerLevel.Value = $"{firstLevel}";
-        distanceSliderEnd.Max = meterTravelled.Max;
+        var (travelled, goal) = DistanceAgainstGoal();
+        distanceSliderEnd.Max = goal;
 
         // The experience bar fills once for each level won, and then as far as the last one goes.
         var level = firstLevel;
@@ -34,7 +35,7 @@ public sealed partial class UIManager
         while (timeUpdateValue < delaySliderFull)
         {
             var progress = timeUpdateValue / delaySliderFull;
-            distanceSliderEnd.Value = meterTravelled.Value * progress;
+            distanceSliderEnd.Value = travelled * progress;
             moneySliderEnd.Value = ScoreManager.GetRatioLeaf() * progress;
             FillExperience(level, before, after, timeInLevel / delaySliderFull);
             if (level < firstLevel + levelsWon && timeInLevel >= delaySliderFull)
@@ -51,6 +52,17 @@ public sealed partial class UIManager
 
         tCurrentPlayerLevel.Value = $"{firstLevel + levelsWon}";
         ShowLevelsWon(levelsWon);
+    }
+
+    /// <summary>A story run is measured against the world's length, an arcade run against the world's record.</summary>
+    private (float Travelled, float Goal) DistanceAgainstGoal()
+    {
+        if (Level.IsStory())
+            return (meterTravelled.Value, meterTravelled.Max);
+
+        var travelled = Level.GetDistanceTraveled();
+        var record = Progress.levelData[Level.GetCurrentLevel() - 1].arcadeData.distanceRecord;
+        return (travelled, Math.Max(1, Math.Max(record, travelled)));
     }
 
     private void FillExperience(int level, int before, int after, float progress)

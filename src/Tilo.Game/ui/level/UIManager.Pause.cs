@@ -29,8 +29,9 @@ public sealed partial class UIManager
         TimeManager.PauseGame();
 
         UpdateValueScore();
-        distanceSliderPause.Max = meterTravelled.Max;
-        distanceSliderPause.Value = meterTravelled.Value;
+        var (travelled, goal) = DistanceAgainstGoal();
+        distanceSliderPause.Max = goal;
+        distanceSliderPause.Value = travelled;
         moneySliderPause.Value = ScoreManager.GetRatioLeaf();
     }
 

@@ -39,9 +39,8 @@ public sealed partial class MainMenuManager
 
         var old = Data;
         _GameData.StartOver(gameDataPrefab);
-        (Data.screenWidth, Data.screenHeight, Data.fullscreen) = (old.screenWidth, old.screenHeight, old.fullscreen);
-        (Data.musicVolume, Data.sfxVolume, Data.fpsInLevel) = (old.musicVolume, old.sfxVolume, old.fpsInLevel);
-        Data.langFile = old.langFile;
+        PlayerSettings.Copy(old, Data);
+        _StaticFunction.Save(false);
         ApplyControllerType();
         BeginStory();
     }

@@ -30,6 +30,33 @@ public sealed class EndScreenTests : InterfaceTest
         Assert.Equal(saved.level > 0 ? $"+{saved.level}" : null, Hud.gainLevel.Owner.Active ? Hud.gainLevel.Value : null);
     }
 
+    [Theory]
+    [InlineData(PlayMode.Normal, 0)]
+    [InlineData(PlayMode.Arcade, 0)]
+    [InlineData(PlayMode.Arcade, 5000)]
+    public void TheBarsShowHowFarTheRunWentFromEmpty(int mode, int arcadeRecord)
+    {
+        Game.LoadSave().playerData.levelData[0].arcadeData.distanceRecord = arcadeRecord;
+        Start(mode);
+        Game.RunFor(2);
+
+        // A first arcade run is a record, and fills the bar.
+        float Share(float travelled) =>
+            travelled / (mode == PlayMode.Arcade ? Math.Max(arcadeRecord, travelled) : Level.GetDistanceLastBoss());
+        Hud.PauseManager();
+        Assert.Equal(Share(Level.GetDistanceTraveled()), Hud.distanceSliderPause.Share, 0.001);
+        Hud.ResumeGame();
+        Game.RunUntil(() => IsRunning);
+
+        Game.LoseRun();
+        var travelled = Level.GetDistanceTraveled();
+        Game.RunFor(1.6f);
+        Assert.Equal(Share(travelled), Hud.distanceSliderEnd.Share, 0.02);
+
+        // Level 0 runs from no experience to the 69 that make level 1.
+        Assert.Equal(ScoreManager.GetExperience() / 69f, Hud.experienceSliderEnd.Share, 0.001);
+    }
+
     [Fact]
     public void ADeathCountsItsBonusesAudiblyAndOffersAReplay()
     {

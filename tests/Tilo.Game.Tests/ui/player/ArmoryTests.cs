@@ -89,7 +89,8 @@ public class ArmoryTests : MenuTest
         {
             var player = save.playerData;
             player.levelData[0].storyData[PlayMode.Hard].isBossDead = true;
-            (player.talent.backPack, player.equipment.shieldWeight, player.equipment.totalWeight) = (3, 2, 2);
+            var gear = player.equipment;
+            (player.talent.backPack, gear.shield, gear.defense, gear.shieldWeight, gear.totalWeight) = (3, 101, 8, 2, 2);
         });
         if (withPad)
             Game.PlugInPad();

@@ -8,14 +8,18 @@ public sealed class Forecast
     private readonly List<List<Obstacle>> ticks = [];
     private float left;
     private float right;
+    private int length;
 
-    public int Length { get; private set; }
+    /// <summary>The ticks at the start that are already spoken for, which the planner no longer sees.</summary>
+    public int Skipped { get; set; }
 
-    public ReadOnlySpan<Obstacle> this[int tick] => CollectionsMarshal.AsSpan(ticks[tick]);
+    public int Length => length - Skipped;
+
+    public ReadOnlySpan<Obstacle> this[int tick] => CollectionsMarshal.AsSpan(ticks[tick + Skipped]);
 
     public void Reset(int length, float stripLeft, float stripRight)
     {
-        (Length, left, right) = (length, stripLeft, stripRight);
+        (this.length, left, right, Skipped) = (length, stripLeft, stripRight, 0);
         while (ticks.Count < length)
             ticks.Add([]);
         foreach (var tick in ticks)

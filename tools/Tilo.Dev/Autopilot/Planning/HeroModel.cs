@@ -6,6 +6,12 @@ public sealed partial class HeroModel
     private const float SinkingInFlight = 9;
     private const float DriftToCentre = 0.3f;
 
+    /// <summary>When his bird was first seen to flicker, the sign that it is about to let go.</summary>
+    private float? flickerSince;
+
+    /// <summary>A person cannot tell how long a bird will carry him until it flickers.</summary>
+    public bool IsHuman { get; set; }
+
     /// <summary>Game seconds from one state to the next.</summary>
     public float Tick { get; set; }
 
@@ -53,7 +59,7 @@ public sealed partial class HeroModel
         (Pace, Scroll) = (Scaled(Hero.moveSpeed), Scaled(Hero.moveSpeed + Level.addedMoveSpeed));
         (ClimbSpeed, FlightCeiling) = (Scaled(Hero.verticalCoef), Hero.maxHeight);
         (HalfSize, View, Wind) = (Hero.myCollider.Bounds.Size / 2, CameraManager.ViewBounds, 0);
-        FlightLeft = Hero.HasTypePickup<FlyPickup>()?.timeToLive ?? float.PositiveInfinity;
+        FlightLeft = Hero.HasTypePickup<FlyPickup>() is { } bird ? FlightLeftOn(bird) : float.PositiveInfinity;
         PlainJump = GreasyJump = new Arc(Pace, Level.jumpHeight, Level.jumpDistance);
 
         // Snow takes his jumps away for a while, which the model counts as chill.
@@ -69,6 +75,15 @@ public sealed partial class HeroModel
         };
         ReadWorldEffects(ref hero);
         return hero;
+    }
+
+    private float FlightLeftOn(FlyPickup bird)
+    {
+        if (!IsHuman)
+            return bird.timeToLive;
+
+        flickerSince = bird.weakCalled ? flickerSince ?? TimeManager.time : null;
+        return flickerSince is { } since ? bird.weakTime + bird.despawnTime - (TimeManager.time - since) : float.PositiveInfinity;
     }
 
     public bool CanJump(in HeroState hero) =>

@@ -7,6 +7,9 @@ public sealed class Lookout
     private readonly List<Track> seen = [];
     private int now;
 
+    /// <summary>A person sees nothing beyond the edges of the screen.</summary>
+    public bool SeesOnlyTheView { get; init; }
+
     /// <summary>What was there at the last look.</summary>
     public IReadOnlyList<Track> Seen => seen;
 
@@ -14,8 +17,12 @@ public sealed class Lookout
     {
         now++;
         seen.Clear();
+        var view = CameraManager.ViewBounds;
         foreach (var collider in Physics.Colliders)
         {
+            if (SeesOnlyTheView && !view.Overlaps(collider.Bounds))
+                continue;
+
             if (!tracks.TryGetValue(collider, out var track))
                 tracks[collider] = track = new Track(collider, tracks.Count + 1);
 

@@ -1,26 +1,38 @@
 namespace Tilo.Dev;
 
 /// <summary>
-/// Where a boss sends shots back, he leaves the line of each shot in time, and fires only when he will be able to.
+/// Where a boss sends shots back, he leaves the line of each shot in time, and fires only when he will be able to. A person
+/// learns that a boss does so only when one of his own shots comes back at him.
 /// </summary>
 public sealed class ReturnedShotTactic : Tactic<Enemy>
 {
     private static readonly Vector2 ShotSize = new(0.7f);
 
+    /// <summary>The boss whose shots he has seen come back.</summary>
+    private Enemy? returner;
+
+    private float Chance => IsHuman ? 0.5f : Subject.sendBack / 100f;
+
     public override void Act()
     {
-        if (Subject.sendBack == 0)
+        var shots = CollidersOf<BulletManager>().Where(shot => !shot.Get<BulletManager>().ThreatensHero).ToList();
+        if (CollidersOf<BulletManager>().Any(shot => shot.Get<BulletManager>() is { ThreatensHero: true } bullet && IsHis(bullet)))
+            returner = Subject;
+        if (IsHuman ? returner != Subject : Subject.sendBack == 0)
             return;
 
-        foreach (var shot in CollidersOf<BulletManager>().Where(shot => !shot.Get<BulletManager>().ThreatensHero))
+        foreach (var shot in shots)
         {
             if (ReturnOf(shot.Position, shot.Get<Body>().Velocity * TimeManager.RunningScale) is { } danger)
                 Orders.Zones.Add(danger);
         }
 
-        var muzzle = Hero.Position + Hero.myRb.Velocity * Scaled(Gunner.TriggerDelay);
+        var muzzle = Hero.Position + Hero.myRb.Velocity * Scaled(Gunner.TriggerDelay + Pilot.Limits.ReactionSeconds);
         Orders.Backlash = ReturnOf(muzzle, (Subject.Position - muzzle).Normalized() * Gunner.BulletSpeed);
     }
+
+    /// <summary>It looks like one of his: it came from his weapon.</summary>
+    private static bool IsHis(BulletManager bullet) => bullet.myWeapon == Hero.weapon;
 
     /// <summary>The shot's mirror image behind the boss, which flies back along its line.</summary>
     private Orders.Zone? ReturnOf(Vector2 position, Vector2 velocity)
@@ -29,7 +41,7 @@ public sealed class ReturnedShotTactic : Tactic<Enemy>
             return null;
 
         var seconds = hit.Distance / velocity.Length();
-        var risk = new Effect(EffectKind.Touch, Costs.Hit * Subject.sendBack / 100);
+        var risk = new Effect(EffectKind.Touch, Costs.Hit * Chance);
         var image = Rect.Around(hit.Point + velocity * seconds, ShotSize);
         return new Orders.Zone(image, risk, -velocity, seconds, float.PositiveInfinity);
     }

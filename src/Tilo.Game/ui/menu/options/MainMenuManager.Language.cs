@@ -32,8 +32,7 @@ public sealed partial class MainMenuManager
         sfxSound.ButtonYesClick();
         DisplaySelectedLanguage();
         Run(_StaticFunction.OverRealSeconds(PulseSeconds, PulseFrame));
-        if (Data.existingGame)
-            _StaticFunction.Save(false);
+        _StaticFunction.Save(false);
     }
 
     public void Langue_No_Click()

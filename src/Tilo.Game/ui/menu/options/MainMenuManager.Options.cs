@@ -1,6 +1,7 @@
 namespace Tilo.Game;
 
-// The options panel: volumes, frame rate, the leaf warning and the kind of pad.
+// The options panel: volumes, frame rate, the leaf warning and the kind of pad. Each choice is saved as it is made,
+// since the window may be closed at any time.
 public sealed partial class MainMenuManager
 {
     private const float MutedDecibels = -100;
@@ -60,6 +61,7 @@ public sealed partial class MainMenuManager
             sfxSound.ButtonYesClick();
         else
             sfxSound.ButtonNoClick();
+        _StaticFunction.Save(false);
     }
 
     public void OnControllerChange()
@@ -67,6 +69,7 @@ public sealed partial class MainMenuManager
         sfxSound.ButtonYesClick();
         Data.isXbox = !Data.isXbox;
         ApplyControllerType();
+        _StaticFunction.Save(false);
     }
 
     private static Text LabelOf(Button button) => button.Owner.FindInChildren<Text>()!;

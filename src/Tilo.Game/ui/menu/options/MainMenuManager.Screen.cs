@@ -9,8 +9,12 @@ public sealed partial class MainMenuManager
     public required Button bFullscreen, bApplyResolutionChange, bApplyScreenChange;
 
     private List<Resolution> resolutions = [];
+
+    /// <summary>The window's size. Exclusive full screen shows the monitor's own size and keeps this for the way back.</summary>
     private Resolution newResolution;
     private WindowMode newMode;
+
+    private Resolution ShownResolution => newMode == WindowMode.Exclusive ? Platform.Display.MonitorSize : newResolution;
 
     public void OnResolutionChange()
     {
@@ -26,7 +30,6 @@ public sealed partial class MainMenuManager
     {
         sfxSound.ButtonYesClick();
         newMode = ScreenSettings.ModeAfter(newMode);
-        newResolution = newMode == WindowMode.Exclusive ? Platform.Display.MonitorSize : resolutions[computerResolution.Index];
         ShowWindowMode();
     }
 
@@ -44,7 +47,6 @@ public sealed partial class MainMenuManager
         var usual = usualResolutions.Select(size => new Resolution((int)size.X, (int)size.Y)).Where(ScreenSettings.FitsMonitor);
         resolutions = [.. usual.Union([newResolution, Platform.Display.MonitorSize]).OrderBy(size => (size.Width, size.Height))];
         computerResolution.Options = resolutions.ConvertAll(size => $"{size.Width} x {size.Height}");
-        computerResolution.Index = resolutions.IndexOf(newResolution);
         ShowWindowMode();
     }
 
@@ -58,6 +60,10 @@ public sealed partial class MainMenuManager
         });
 
         // Exclusive full screen always takes the monitor's own size.
+        var wasShowing = isShowingSavedOptions;
+        isShowingSavedOptions = true;
+        computerResolution.Index = resolutions.IndexOf(ShownResolution);
+        isShowingSavedOptions = wasShowing;
         computerResolution.Interactable = newMode != WindowMode.Exclusive;
         computerResolution.Image.Color = computerResolution.Interactable ? Color.White : deactivatedColor;
         bApplyResolutionChange.Owner.Active = computerResolution.Interactable && newResolution != ScreenSettings.SavedSize;

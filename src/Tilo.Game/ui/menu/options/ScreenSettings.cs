@@ -11,6 +11,10 @@ public static class ScreenSettings
     private static readonly Resolution SmallestSize = new(640, 360);
     private static bool restored;
 
+    /// <summary>
+    /// The size of the window, and of the picture in a full-screen window. Exclusive full screen takes the monitor's
+    /// own size and keeps this one for the way back to a window.
+    /// </summary>
     public static Resolution SavedSize => new(Data.screenWidth, Data.screenHeight);
 
     public static WindowMode SavedMode => (WindowMode)Data.fullscreen;
@@ -21,19 +25,33 @@ public static class ScreenSettings
     public static void Restore()
     {
         if (restored)
-            (Data.screenWidth, Data.screenHeight) = Platform.Display.Size;
-        else if (CanShow(SavedSize, SavedMode))
+        {
+            if (Platform.Display.Mode != WindowMode.Exclusive)
+                (Data.screenWidth, Data.screenHeight) = Platform.Display.Size;
+        }
+        else if (SavedMode == WindowMode.Exclusive)
+        {
+            // A window as large as the monitor loses its bottom to its frame: that size was full screen's, not a window's.
+            Apply(FitsMonitor(SavedSize) && SavedSize != Monitor ? SavedSize : FirstSize, WindowMode.Exclusive);
+        }
+        else if (Enum.IsDefined(SavedMode) && FitsMonitor(SavedSize))
+        {
             Apply(SavedSize, SavedMode);
+        }
         else
+        {
             Apply(FirstSize, WindowMode.Windowed);
+        }
+
         restored = true;
     }
 
+    /// <param name="size">The window's size, which exclusive full screen keeps for later.</param>
     public static void Apply(Resolution size, WindowMode mode)
     {
         (Data.screenWidth, Data.screenHeight) = size;
         Data.fullscreen = (int)mode;
-        Platform.Display.Apply(size, mode);
+        Platform.Display.Apply(mode == WindowMode.Exclusive ? Monitor : size, mode);
     }
 
     public static bool FitsMonitor(Resolution size) =>
@@ -48,8 +66,4 @@ public static class ScreenSettings
         _ when (float)Monitor.Width / Monitor.Height is > NarrowestRatio and < WidestRatio => WindowMode.Exclusive,
         _ => WindowMode.Borderless,
     };
-
-    private static bool CanShow(Resolution size, WindowMode mode) => mode == WindowMode.Exclusive
-        ? size == Monitor || Platform.Display.Resolutions.Contains(size)
-        : Enum.IsDefined(mode) && FitsMonitor(size);
 }

@@ -7,14 +7,31 @@ public sealed class JellyfishTactic : Tactic<Enemy0403>
 
     private static readonly Vector2 BurstSize = new(3.5f);
 
+    /// <summary>When each bolt was first seen: a person learns how long one lives, but nothing on it counts down.</summary>
+    private readonly Dictionary<Collider, float> bornAt = [];
+
     public override void Act()
     {
         Orders.Height = Subject.Position.Y + Enemy0403.DistanceBossPlayer - 0.3f;
-        foreach (var collider in CollidersOf<LightningBolt>())
+        var bolts = CollidersOf<LightningBolt>().ToList();
+        foreach (var gone in bornAt.Keys.Where(bolt => !bolts.Contains(bolt)).ToList())
+            bornAt.Remove(gone);
+        foreach (var collider in bolts)
         {
-            if (collider.Find<LightningBolt>() is { TimeToBurst: < BurstNotice and var seconds })
+            if (SecondsToBurst(collider) is < BurstNotice and var seconds)
                 Avoid(Rect.Around(collider.Position + (VelocityOf(collider) * seconds), BurstSize), seconds, seconds + 0.2f);
         }
+    }
+
+    private float? SecondsToBurst(Collider collider)
+    {
+        if (collider.Find<LightningBolt>() is not { } bolt)
+            return null;
+        if (!IsHuman)
+            return bolt.TimeToBurst;
+
+        var born = bornAt.TryGetValue(collider, out var time) ? time : bornAt[collider] = TimeManager.time;
+        return bolt.timeBeforeExplosion - (TimeManager.time - born);
     }
 
     // On hard a tapped bolt still bursts, so he taps it while it is far away.

@@ -14,8 +14,8 @@ public sealed class PufferfishTactic : Tactic<Enemy0401>
             Orders.Wind = (Hero.Position.X - last.X) / (TimeManager.time - last.Time);
         last = (Hero.Position.X, TimeManager.time);
 
-        // One that is blown during the pull reaches him before its wave can be told from its path.
-        foreach (var bubble in CollidersOf<FloatingBubble>())
+        // One that is blown during the pull reaches him before its wave can be told from its path. A person only sees the wave.
+        foreach (var bubble in IsHuman ? [] : CollidersOf<FloatingBubble>())
             AvoidAlong(BubbleArea, bubble.Get<FloatingBubble>().PositionIn);
     }
 }

@@ -34,8 +34,18 @@ public sealed class FrogTactic : Tactic<Enemy0502>
         if (collider.Find<AmberOil>() is not null)
             return usual with { Cost = Effect.Wanted.Cost };
 
+        if (collider.Find<Amber>() is not null && IsHuman && IsUnderFire(collider))
+            return Effect.Harmless;
+
         return collider.Owner.IsWithin(Subject.Owner) || collider.Find<Croak>() is not null ? Effect.Harmless : usual;
     }
+
+    /// <summary>One of his shots is on its way to it: he trusts it to break it, rather than jump it first.</summary>
+    private bool IsUnderFire(Collider amber) => CollidersOf<BulletManager>().Any(shot =>
+        shot.Get<BulletManager>() is { ThreatensHero: false } && VelocityOf(shot) is { X: > 0 } velocity
+        && shot.Position.X < amber.Position.X
+        && MathF.Abs(shot.Position.Y + velocity.Y / velocity.X * (amber.Position.X - shot.Position.X) - amber.Bounds.Center.Y)
+            < amber.Bounds.Height);
 
     private static bool IsAhead(Collider thing) => thing.Position.X > Hero.Position.X + 1 && thing.Position.Y < 1;
 }

@@ -71,7 +71,7 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
             var fall = VelocityOf(collider);
             switch (ball.ballType)
             {
-                case SnowballFallingType.Yellow:
+                case SnowballFallingType.Yellow when !IsHuman:
                     ExpectRoll(collider, ball);
                     break;
                 case SnowballFallingType.White when !ball.landed:
@@ -90,8 +90,8 @@ public sealed class SnowmanTactic : Tactic<Enemy0601>
         null when collider.Owner.Parent?.Find<SnowballFalling>() is not null => Effect.Harmless,
         null => usual,
 
-        // Its way is foreseen in full: what the lookout would make of it is only a straight line.
-        { ballType: SnowballFallingType.Yellow } => Effect.Harmless,
+        // Its way is foreseen in full: what the lookout would make of it is only a straight line. A person has only that.
+        { ballType: SnowballFallingType.Yellow } => IsHuman ? usual : Effect.Harmless,
         { ballType: SnowballFallingType.White } drift => Wading(drift),
         { ballType: SnowballFallingType.Orange, playerGotOrange: false } => Effect.Wanted,
         _ => Effect.Harmless,
