@@ -60,6 +60,21 @@ public sealed class AftermathTests
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void AtAWorldsEndTheHeroComesDownFromHisLastFlightToTheGround(int world)
+    {
+        using var fight = new BossFight(world, 3, PlayMode.Hard);
+        fight.Game.RunFor(3);
+        Assert.True(Hero.isFlying);
+
+        LevelManager.Kill(fight.Foe);
+        fight.Game.RunFor(3);
+        Assert.True(Level.endLevel && Hero.IsGrounded() && !Hero.parachute.Active);
+    }
+
+    [Theory]
     [MemberData(nameof(Fights))]
     public void AReplayAfterDyingInAFightStartsCleanAndMeetsTheBossAgain(int world, int rank)
     {
