@@ -33,9 +33,9 @@ public sealed class Autopilot
     private int frame;
     private Move nextMove;
 
-    public Autopilot(int framesPerSecond, Limits? limits = null, int seed = 1)
+    public Autopilot(int framesPerSecond, PlayerLimits? limits = null, int seed = 1)
     {
-        Limits = limits ?? Limits.None;
+        Limits = limits ?? PlayerLimits.None;
         framesPerTick = Math.Max(1, Maths.Round(framesPerSecond / TicksPerSecond));
         model.Tick = (float)framesPerTick / framesPerSecond;
         model.IsHuman = Limits.IsHuman;
@@ -50,7 +50,7 @@ public sealed class Autopilot
             tactic.Pilot = this;
     }
 
-    public Limits Limits { get; }
+    public PlayerLimits Limits { get; }
 
     public static bool HasLost => Hero.isDead && !Hero.IsOnLastWish;
 

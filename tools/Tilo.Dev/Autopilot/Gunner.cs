@@ -1,7 +1,7 @@
 namespace Tilo.Dev;
 
 /// <summary>The autopilot's mouse hand: it shoots, taps and clicks through signs and dialogs.</summary>
-public sealed class Gunner(Hands hands, Lookout lookout, Limits limits, int seed)
+public sealed class Gunner(Hands hands, Lookout lookout, PlayerLimits limits, int seed)
 {
     /// <summary>From deciding to shoot until the bullet leaves.</summary>
     public const float TriggerDelay = 0.03f;

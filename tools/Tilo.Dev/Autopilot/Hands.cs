@@ -1,7 +1,7 @@
 namespace Tilo.Dev;
 
 /// <summary>The autopilot's only way into the game: three keys and the mouse, pressed no faster than a person could.</summary>
-public sealed class Hands(Limits limits)
+public sealed class Hands(PlayerLimits limits)
 {
     /// <summary>Presses that clicks leave over, so that he can always jump.</summary>
     private const int KeptForKeys = 2;

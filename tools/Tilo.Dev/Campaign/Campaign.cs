@@ -30,7 +30,7 @@ public sealed class Campaign
     public List<CampaignRun> Runs { get; } = [];
 
     /// <summary>Those of the player.</summary>
-    public Limits Limits { get; init; } = Limits.None;
+    public PlayerLimits Limits { get; init; } = PlayerLimits.None;
 
     /// <summary>Where the player's aim starts to stray; each run strays anew.</summary>
     public int Seed { get; init; } = 1;

@@ -28,7 +28,7 @@ internal static class CommonOptions
 
     public static Option<float?> Reaction() => new("--reaction")
     {
-        Description = $"Seconds from sight to press, with --human; otherwise {Limits.PersonsReaction}",
+        Description = $"Seconds from sight to press, with --human; otherwise {PlayerLimits.PersonsReaction}",
         CustomParser = result => float.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var seconds)
             && seconds is >= 0.05f and <= 1
             ? seconds
@@ -36,10 +36,10 @@ internal static class CommonOptions
     };
 
     /// <summary>The autopilot's limits that these options ask for.</summary>
-    public static Limits LimitsOf(ParseResult arguments, Option<bool> human, Option<float?> reaction, bool isHuman = false) =>
+    public static PlayerLimits LimitsOf(ParseResult arguments, Option<bool> human, Option<float?> reaction, bool isHuman = false) =>
         isHuman || arguments.GetValue(human) || arguments.GetValue(reaction) is not null
-            ? Limits.Person(arguments.GetValue(reaction) ?? Limits.PersonsReaction)
-            : Limits.None;
+            ? PlayerLimits.Person(arguments.GetValue(reaction) ?? PlayerLimits.PersonsReaction)
+            : PlayerLimits.None;
 
     public static Option<int> Seed(string description = "The same seed plays the same game") =>
         new("--seed") { Description = description, DefaultValueFactory = _ => 1 };

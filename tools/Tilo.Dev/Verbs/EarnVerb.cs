@@ -34,7 +34,7 @@ public sealed class EarnVerb : Verb
     protected override (bool Succeeded, object Report) Run(ParseResult arguments)
     {
         var chosen = arguments.GetValue(seeds)!;
-        var seconds = arguments.GetValue(reaction) ?? Limits.PersonsReaction;
+        var seconds = arguments.GetValue(reaction) ?? PlayerLimits.PersonsReaction;
         var watch = Stopwatch.StartNew();
         var campaigns = chosen.AsParallel().Select(seed => PlayCampaign(seed, seconds)).ToArray();
         var unfinished = chosen.Where((_, index) => campaigns[index] is null).ToArray();
