@@ -70,7 +70,14 @@ public sealed partial class PlayerController
     public void Fly()
     {
         if (!isFlying)
+        {
             TakeOff();
+
+            // The catch holds him where he is, and a jump still held climbs at once, as it will for the rest of the flight.
+            myRb.Velocity = Vector2.Zero;
+            if (wantToPlane)
+                (wantToFly, flyingTouchId) = (true, jumpingTouchId);
+        }
 
         isFlying = true;
         myRb.GravityScale = UsualGravityScale;
