@@ -110,6 +110,16 @@ public sealed class MeadowBossTests
     }
 
     [Fact]
+    public void OnHardTheBeatenRivalsShotsVanishWithHim()
+    {
+        using var fight = new BossFight(1, 3, PlayMode.Hard);
+        fight.Game.RunUntil(() => Scenes.FindAll<BulletManager>().Any(shot => shot.myWeapon != Hero.weapon), realSeconds: 60);
+        fight.Strike(fight.Foe.healthPoint);
+        fight.Game.Step();
+        Assert.Empty(Scenes.FindAll<BulletManager>());
+    }
+
+    [Fact]
     public void ARivalWhoCatchesHisBirdAboveHisCeilingStaysUnderIt()
     {
         using var fight = new BossFight(1, 3);

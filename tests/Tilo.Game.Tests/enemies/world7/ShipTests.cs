@@ -99,8 +99,9 @@ public sealed class ShipTests
             fight.HoldAttacks();
             fight.Game.RunFor(0.3f);
 
-            // Caught in the middle of a rush.
+            // Caught in the middle of a rush, with a meteor on its way.
             (hull.LocalPosition, hull.Rotation) = (new Vector2(-3, 1), 150);
+            Arena.Launch(ship.mediumMeteor, CameraManager.ViewBounds.Center);
             SpaceFight.Shoot(rocket.Position - new Vector2(1, 0), rocket.Position);
             fight.Game.RunUntil(() => rocket.hasExploded);
             Assert.Equal(left / 4f, ship.HealthRatio, 0.01f);
@@ -117,6 +118,7 @@ public sealed class ShipTests
 
         fight.Game.RunUntil(() => Level.endLevel, realSeconds: 1);
         Assert.Equal(kills + 1, Progress.enemyKilled);
+        Assert.Empty(Scenes.FindAll<Meteor>());
 
         fight.Game.RunFor(2);
         Assert.Equal((0, 0), (hull.LocalPosition.Length(), hull.Rotation), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.5f);

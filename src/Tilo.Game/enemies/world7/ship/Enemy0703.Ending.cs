@@ -51,6 +51,7 @@ public sealed partial class Enemy0703
         Arena.HideAll<Rocket>();
         Arena.HideAll<Mine>();
         Arena.HideAll<BulletLaser>();
+        Arena.HideAll<Meteor>();
         if (Level.GetCurrentDifficulty() != PlayMode.Normal)
         {
             Victory();
