@@ -27,6 +27,10 @@ public sealed class ReturnedShotTactic : Tactic<Enemy>
                 Orders.Zones.Add(danger);
         }
 
+        // One shot coming back at a time: two of them can leave him no way between.
+        if (CollidersOf<BulletManager>().Any(shot => shot.Get<BulletManager>().ThreatensHero))
+            Orders.HoldFire = true;
+
         var muzzle = Hero.Position + Hero.myRb.Velocity * Scaled(Gunner.TriggerDelay + Pilot.Limits.ReactionSeconds);
         Orders.Backlash = ReturnOf(muzzle, (Subject.Position - muzzle).Normalized() * Gunner.BulletSpeed);
     }
