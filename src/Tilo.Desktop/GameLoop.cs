@@ -1,41 +1,84 @@
+using SkiaSharp;
+
 namespace Tilo.Desktop;
 
 /// <summary>Runs the game in a window until the player leaves.</summary>
-internal sealed class GameLoop(GameWindow window, DesktopPlatform platform)
+internal sealed class GameLoop(GameWindow window, IPlatform platform) : IDisposable
 {
     /// <summary>Logged once the first picture is on the screen.</summary>
     public const string StartedLine = "the title is up";
 
     private const string IconPath = "shared/icon";
 
+    private Speakers? speakers;
+    private EventPump? events;
+    private FramePacer? pacer;
+    private Action<SKCanvas, GRContext>? paint;
+
+    /// <summary>Told where each frame stands. The game has none; the bench times the frames with one.</summary>
+    public IFrameWatch? Watch { get; init; }
+
+    public Stage? Stage { get; private set; }
+
     public void Run()
     {
-        using var stage = TiloGame.CreateStage(platform);
+        try
+        {
+            Open();
+            while (!platform.HasQuit)
+                ShowFrame();
+
+            // Closing the window saves nothing, but the disk may have room again for a save that it refused.
+            _StaticFunction.WriteUnwrittenSave();
+        }
+        finally
+        {
+            Dispose();
+        }
+    }
+
+    /// <summary>Opens the window and shows the title's first frame.</summary>
+    public void Open()
+    {
+        var stage = Stage = TiloGame.CreateStage(platform);
         Allocator.TrimAtEachSwitch(Scenes);
         OpenWindow();
-        using var speakers = new Speakers(stage.Audio);
-        var events = new EventPump(window, stage, speakers);
+        speakers = new Speakers(stage.Audio);
+        events = new EventPump(window, stage, speakers);
+        paint = Paint;
         Scenes.SwitchTo(0);
 
-        var pacer = new FramePacer();
+        pacer = new FramePacer();
         ShowFrame();
         platform.WriteLog(StartedLine);
         Scenes.Preload(0);
-        while (!platform.HasQuit)
-            ShowFrame();
+    }
 
-        // Closing the window saves nothing, but the disk may have room again for a save that it refused.
-        _StaticFunction.WriteUnwrittenSave();
+    /// <summary>Waits for the next frame, then reads the devices, plays the frame and shows it.</summary>
+    public void ShowFrame()
+    {
+        // Events are read after the sleep, so that a press shows in the very next picture.
+        float seconds = pacer!.WaitForFrame(window.TargetFrameRate);
+        Watch?.Begin();
+        events!.Pump();
+        Stage!.Frame(seconds);
+        window.SetTextEntry(Input.Keyboard.WantsText);
+        Watch?.Played();
+        window.Draw(paint!);
+        Watch?.Shown();
+    }
 
-        void ShowFrame()
-        {
-            // Events are read after the sleep, so that a press shows in the very next picture.
-            float seconds = pacer.WaitForFrame(window.TargetFrameRate);
-            events.Pump();
-            stage.Frame(seconds);
-            window.SetTextEntry(Input.Keyboard.WantsText);
-            window.Draw(static (canvas, device) => Graphics.Draw(canvas, device));
-        }
+    public void Dispose()
+    {
+        speakers?.Dispose();
+        Stage?.Dispose();
+        (speakers, Stage) = (null, null);
+    }
+
+    private void Paint(SKCanvas canvas, GRContext device)
+    {
+        Graphics.Draw(canvas, device);
+        Watch?.Submitted();
     }
 
     /// <summary>The driver, the content and the first drawing each take a third of a second, so they go side by side.</summary>

@@ -80,6 +80,7 @@ public sealed class Stage : IDisposable
         Hooks.Run(Hook.WatchView);
         Scenes.RemovePending();
         Hooks.RunFirstFrames();
+        Scenes.FinishLoadLate();
         Ui.Arrange();
         Audio.Publish();
     }

@@ -8,11 +8,13 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage, Speakers 
     private const ulong EchoNanoseconds = 50_000_000;
 
     private readonly Gamepads gamepads = new(stage.Input);
+    private readonly ScriptedPad? scriptedPad = ScriptedPad.FromEnvironment();
     private readonly List<SDL_FingerID?> fingers = [];
     private ulong lastPressTime;
 
     public void Pump()
     {
+        scriptedPad?.Read();
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {

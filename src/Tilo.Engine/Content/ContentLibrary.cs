@@ -113,11 +113,11 @@ public sealed partial class ContentLibrary(IFolder folder)
     }
 
     /// <summary>Lets go of what was read for other scenes; it is read again when it is next asked for.</summary>
-    internal void ForgetAllBut(object root)
+    internal void ForgetAllBut(IEnumerable<object> roots)
     {
         lock (gate)
         {
-            var needed = Reach([root]);
+            var needed = Reach(roots);
             foreach (var (key, asset) in assets.Where(entry => !needed.Contains(entry.Value)).ToArray())
             {
                 assets.Remove(key);

@@ -86,8 +86,11 @@ public sealed class Renderer : IDisposable
             if (!drawable.Visible)
                 continue;
 
-            if (drawable.IsOnScreen)
+            // Under the curtain of a change of scene, the scene that is being left or made shows nothing.
+            if (drawable.IsOnScreen && (withWorld || !Scenes.IsLoading || drawable.Owner.Scene != Scenes.Active))
                 onScreen.Add(new DrawOrder(drawable));
+            else if (drawable.IsOnScreen)
+                continue;
             else if (withWorld && drawable.MayShowIn(view))
                 inWorld.Add(new DrawOrder(drawable));
         }

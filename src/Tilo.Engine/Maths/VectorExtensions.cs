@@ -11,6 +11,10 @@ public static class VectorExtensions
     public static Vector2 Normalized(this Vector2 vector) =>
         vector.Length() is > 1e-6f and var length ? vector / length : default;
 
+    /// <summary>The same direction, shortened to a length if it is longer.</summary>
+    public static Vector2 LimitedTo(this Vector2 vector, float length) =>
+        vector.LengthSquared() > length * length ? vector.Normalized() * length : vector;
+
     /// <summary>Degrees from the x axis, counter-clockwise.</summary>
     public static float Angle(this Vector2 vector) => float.RadiansToDegrees(MathF.Atan2(vector.Y, vector.X));
 

@@ -42,4 +42,7 @@ public interface IPlatform
     void OpenLink(string link);
 
     void Quit();
+
+    /// <summary>Whether the game has asked to end.</summary>
+    bool HasQuit { get; }
 }

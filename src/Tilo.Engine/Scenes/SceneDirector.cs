@@ -12,6 +12,9 @@ public sealed class SceneDirector
     private (int Index, Task Preparation)? pending;
     private (int Index, Task Preparation)? preloaded;
     private Task allPreparations = Task.CompletedTask;
+    private ChangeStep nextStep;
+    private bool wasPlaying;
+    private bool isOpenDue;
 
     internal SceneDirector(IReadOnlyList<string> paths)
     {
@@ -30,6 +33,9 @@ public sealed class SceneDirector
 
     public bool IsLoading => pending is not null;
 
+    /// <summary>Whether a scene is still being read or prepared in the background.</summary>
+    public bool IsPreparing => !allPreparations.IsCompleted;
+
     /// <summary>Replaces the loaded scenes at once. Not for use from inside a frame.</summary>
     public void Load(int index)
     {
@@ -46,7 +52,7 @@ public sealed class SceneDirector
         if (Platform.Draws && Active.Index >= 0)
         {
             // A pause does not show now, and leaves the collector nothing big to do during play.
-            Content.ForgetAllBut(template);
+            Content.ForgetAllBut([template]);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
@@ -102,9 +108,48 @@ public sealed class SceneDirector
         if (pending is not { Preparation.IsCompleted: true } load)
             return;
 
-        (pending, preloaded) = (null, null);
-        load.Preparation.GetAwaiter().GetResult();
-        SwitchTo(load.Index);
+        if (nextStep == ChangeStep.Leave && (loaded.Count <= 2 || !Ui.HidesWorld || !Platform.Draws))
+        {
+            (pending, preloaded) = (null, null);
+            load.Preparation.GetAwaiter().GetResult();
+            SwitchTo(load.Index);
+            return;
+        }
+
+        // Behind a curtain the change is spread over frames, so that the curtain keeps moving: one lets go of the old
+        // scene, the next collects its garbage, the end of the next makes the new one, whose first frame is played under
+        // the curtain in the frame after, and only then is the curtain raised.
+        switch (nextStep)
+        {
+            case ChangeStep.Leave:
+                load.Preparation.GetAwaiter().GetResult();
+                Leave(load.Index);
+                break;
+            case ChangeStep.Collect when wasPlaying:
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                break;
+            case ChangeStep.Open:
+                isOpenDue = true;
+                return;
+            case ChangeStep.RaiseCurtain:
+                for (var i = loaded.Count - 1; i > 1; i--)
+                    Empty(loaded[i]);
+                loaded.RemoveRange(2, loaded.Count - 2);
+                (pending, preloaded, nextStep) = (null, null, ChangeStep.Leave);
+                return;
+        }
+
+        nextStep++;
+    }
+
+    /// <summary>Makes the next scene at the end of a frame, so that its first frame comes with the next frame.</summary>
+    internal void FinishLoadLate()
+    {
+        if (pending is { } load && isOpenDue)
+        {
+            Open(load.Index);
+            (nextStep, isOpenDue) = (ChangeStep.FirstFrame, false);
+        }
     }
 
     internal void RemoveLater(SceneObject sceneObject) => doomed.Enqueue(sceneObject);
@@ -151,6 +196,31 @@ public sealed class SceneDirector
         return preparation;
     }
 
+    /// <summary>Lets go of the active scene and of what only it needed, and keeps the curtain.</summary>
+    private void Leave(int index)
+    {
+        allPreparations.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        allPreparations = Task.CompletedTask;
+        Empty(Active);
+        wasPlaying = Active.Index >= 0;
+        var content = Content;
+        object[] needed = [content.Load<Template>(paths[index]), .. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))];
+        content.ReleaseAllBut(needed);
+        if (wasPlaying)
+            content.ForgetAllBut(needed);
+    }
+
+    /// <summary>Makes the next scene under the curtain, in the active scene's place.</summary>
+    private void Open(int index)
+    {
+        Empty(Active);
+        loaded.RemoveAt(1);
+        Active = new Scene(paths[index], index);
+        Populate(Active, place: 1);
+        ContentLibrary.InParallel(FindAll<IPreparesAssets>(), user => user.PrepareAssets());
+        Switched?.Invoke();
+    }
+
     private void UnloadScenes()
     {
         // Assets are about to be released, which must not happen under the hands of another thread.
@@ -163,9 +233,9 @@ public sealed class SceneDirector
         loaded.RemoveRange(1, loaded.Count - 1);
     }
 
-    private void Populate(Scene scene)
+    private void Populate(Scene scene, int? place = null)
     {
-        loaded.Add(scene);
+        loaded.Insert(place ?? loaded.Count, scene);
         var roots = Copier.Copy(Content.Load<Template>(scene.Path).Root).Children.ToArray();
         foreach (var root in roots)
             root.Attach(null, scene);
@@ -184,5 +254,14 @@ public sealed class SceneDirector
         }
 
         return null;
+    }
+
+    private enum ChangeStep
+    {
+        Leave,
+        Collect,
+        Open,
+        FirstFrame,
+        RaiseCurtain,
     }
 }

@@ -33,6 +33,9 @@ public sealed class TitleTests : MenuTest
         Assert.Equal((0, true), (Scenes.Active.Index, Game.IsShown("Loading")));
         Game.RunFor(0.2f);
         Assert.Equal(1, Scenes.Active.Index);
+        Game.RunUntil(() => LevelManager.player is not null, 2);
+        Game.Step(2);
+        Assert.Equal(Hero.healthPointMax, Hero.healthPoint);
     }
 
     [Fact]
@@ -222,5 +225,38 @@ public sealed class TitleTests : MenuTest
         Input.Mouse.SetButton(true);
         Game.RunFor(4);
         Assert.Equal(0, list.contentPanel.Offset.Y);
+    }
+
+    [Theory]
+    [InlineData("bContinue", "bCredits")]
+    [InlineData("bContinue", "bStats")]
+    [InlineData("bContinue", "bOption")]
+    [InlineData("bCredits", "bContinue")]
+    [InlineData("bContinue", "bContinue")]
+    public void Two_quick_presses_open_one_screen_and_going_back_finds_the_whole_title(string first, string second)
+    {
+        Game.OpenTitle(_ => { });
+        SceneObject[] screens =
+            [Menu.wPlayerMenu, Menu.wCreditMenu, Menu.wStatistique, Menu.wOptionsPanel, Menu.wMail, Menu.wStory];
+
+        // The second press comes a frame after the first click, while the title still flashes for it.
+        QuickClick(first);
+        QuickClick(second);
+        Game.RunFor(0.5f);
+        Assert.Single(screens, screen => screen.Active);
+
+        for (var back = 0; back < 3 && !Menu.IsTitleInFront; back++)
+            Game.Press(Key.Escape);
+        Game.RunUntil(() => Game.IsShown("bContinue") && Game.IsShown("bCredits"), 4);
+        Assert.True(Menu.IsTitleInFront);
+    }
+
+    private void QuickClick(string name)
+    {
+        Input.Mouse.MoveTo(Game.Shown(name).Get<Widget>().ScreenCenter);
+        Input.Mouse.SetButton(true);
+        Game.Step();
+        Input.Mouse.SetButton(false);
+        Game.Step();
     }
 }

@@ -1,6 +1,11 @@
 namespace Tilo.Dev;
 
 /// <summary>
-/// What a change of scene took beyond the overlay's own time, and the longest that the window stood still in it.
+/// A change of scene at a size of window: what it took beyond the overlay's own time, the longest that the window stood
+/// still in it, and its usual frame, most of which is software GL's drawing of the overlay.
 /// </summary>
-internal readonly record struct SceneChange(double LoadMs, double LongestFrameMs);
+internal readonly record struct SceneChange(
+    int Scene, Resolution Size, double LoadMs, double LongestFrameMs, double MedianFrameMs)
+{
+    public override string ToString() => $"{LongestFrameMs:0} ms into scene {Scene} at {Size.Width}x{Size.Height}";
+}

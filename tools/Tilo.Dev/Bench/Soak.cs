@@ -2,8 +2,11 @@ using System.Diagnostics;
 
 namespace Tilo.Dev;
 
-/// <summary>Long play in the real window, to see whether memory keeps growing.</summary>
-internal sealed class Soak(WindowedGame window)
+/// <summary>
+/// Long play in the real window, to see whether memory keeps growing. Its scenes change in the shipped loop; in between, so
+/// as not to take an hour, the game is played at once and drawn in one frame of thirty.
+/// </summary>
+internal sealed class Soak(ShippedLoop window)
 {
     private const int SceneChanges = 20;
     private const float ArcadeUnits = 10_000;
@@ -16,7 +19,7 @@ internal sealed class Soak(WindowedGame window)
     /// <summary>The most that the process has held so far.</summary>
     public static double PeakMb => Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
 
-    public List<SceneChange> WorldLoads { get; } = [];
+    public List<SceneChange> Loads { get; } = [];
 
     /// <summary>Visits every world once, then gives the growth over twenty more changes of scene.</summary>
     public double GrowthOverSceneChanges()
@@ -38,11 +41,11 @@ internal sealed class Soak(WindowedGame window)
         for (; covered < ArcadeUnits; runs++)
         {
             window.Enter(world, Mode.Arcade);
-            var pilot = new Autopilot(window.Game.FramesPerSecond);
+            var pilot = new Autopilot(window.FramesPerSecond);
             for (var frame = 0; !Autopilot.HasLost && covered + Level.distanceTraveled < ArcadeUnits; frame++)
             {
                 pilot.Drive();
-                window.Frame(drawn: frame % DrawnOneIn == 0);
+                window.Hurry(drawn: frame % DrawnOneIn == 0);
                 if (covered + Level.distanceTraveled > SettlingUnits)
                     before ??= HeldMb();
             }
@@ -58,11 +61,12 @@ internal sealed class Soak(WindowedGame window)
         return Environment.WorkingSet / Megabyte;
     }
 
-    private void Visit(int world)
+    /// <summary>Enters a world, plays a little of it, and goes back to the menu.</summary>
+    public void Visit(int world)
     {
-        WorldLoads.Add(window.Enter(world, Mode.Normal));
+        Loads.Add(window.Enter(world, Mode.Normal));
         for (var frame = 0; frame < FramesPerVisit; frame++)
-            window.Frame();
-        window.ChangeScene(0);
+            window.Hurry(drawn: true);
+        Loads.Add(window.ChangeScene(0));
     }
 }

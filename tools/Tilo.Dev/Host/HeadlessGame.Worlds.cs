@@ -5,17 +5,22 @@ public sealed partial class HeadlessGame
     /// <summary>
     /// Reads the save, or makes a fresh one, without opening the menu: it can be changed before a world starts.
     /// </summary>
-    public GameData LoadSave()
+    public GameData LoadSave() => OpenSave();
+
+    /// <summary>Marks every help sign as read, so that none stops the game.</summary>
+    public void SkipHelpSigns() => SkipSigns();
+
+    /// <summary>The same for any running game: the save, made if there is none yet.</summary>
+    internal static GameData OpenSave()
     {
         if (GameData.gameData is null)
             Content.Load<Template>("shared/managers").Create();
         return Data;
     }
 
-    /// <summary>Marks every help sign as read, so that none stops the game.</summary>
-    public void SkipHelpSigns()
+    internal static void SkipSigns()
     {
-        var progress = LoadSave().playerData;
+        var progress = OpenSave().playerData;
         progress.seenPanel = [.. progress.seenPanel.Select(_ => true)];
     }
 
@@ -27,9 +32,9 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>Notes the choice that the level list would, and loads nothing.</summary>
-    public void ChooseWorld(int world, int mode)
+    public static void ChooseWorld(int world, int mode)
     {
-        var save = LoadSave();
+        var save = OpenSave();
         save.currentLevel = world;
         save.currentDifficulty = mode;
         _GameData.isStory = mode != PlayMode.Arcade;

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using Tilo.Desktop;
 
 namespace Tilo.Dev;
 
@@ -10,70 +11,126 @@ public sealed class BenchVerb : Verb
     /// <summary>The allocators keep a little more or less in hand from one reading to the next.</summary>
     private const double GrowthNoiseMb = 25;
 
-    private readonly Option<int?> world = CommonOptions.World("otherwise that of the heaviest fight");
-    private readonly Option<int?> boss = CommonOptions.Boss("otherwise the heaviest");
+    /// <summary>While a world loads, its overlay must keep moving.</summary>
+    private const double LoadFrameMs = 100;
+
+    private const double Megabyte = 1 << 20;
+    private const string Rules = "rules";
+    private const string EmptyWindow = "window";
+
+    /// <summary>The largest screen that the bench also loads worlds at.</summary>
+    private static readonly Resolution Largest = new(3840, 2160);
+
+    private readonly Option<int?> world = CommonOptions.World("otherwise every world");
+    private readonly Option<int?> boss = CommonOptions.Boss("otherwise every boss");
     private readonly Option<Mode> mode = new("--mode") { DefaultValueFactory = _ => Mode.Hell };
     private readonly Option<Resolution> size = CommonOptions.Size();
     private readonly Option<FileInfo?> game = new("--game") { Description = "Time the start of this published executable" };
     private readonly Option<bool> quick = new("--quick") { Description = "Leave out the start and the long play for memory" };
+    private readonly Option<string?> part = new("--part") { Hidden = true };
 
     public BenchVerb()
-        : base("bench", "Measures speed and memory in the real window, against their budgets.")
+        : base("bench", "Measures speed and memory in the shipped loop and the real window, against their budgets.")
     {
-        foreach (var option in (Option[])[world, boss, mode, size, game, quick])
+        foreach (var option in (Option[])[world, boss, mode, size, game, quick, part])
             Add(option);
         mode.AcceptOnlyFromAmong("normal", "hard", "hell");
+        part.AcceptOnlyFromAmong(Rules, EmptyWindow);
     }
 
     protected override (bool Succeeded, object Report) Run(ParseResult arguments)
     {
-        if (arguments.GetValue(world) is not { } worldNumber || arguments.GetValue(boss) is not { } bossNumber)
-            return MeasureHeaviest(arguments);
-
-        var (resolution, difficulty) = (arguments.GetValue(size), arguments.GetValue(mode));
-        var figures = new Figures { Report = { ["world"] = worldNumber, ["boss"] = bossNumber, ["mode"] = $"{difficulty}" } };
-        using var display = new VirtualDisplay(resolution);
-        if (!arguments.GetValue(quick))
-            figures.Add("startMs", StartTimer.Measure(arguments.GetValue(game)), atMost: 1500);
-
-        using (var window = new WindowedGame(resolution))
+        var (resolution, difficulty, isQuick) = (arguments.GetValue(size), arguments.GetValue(mode), arguments.GetValue(quick));
+        switch (arguments.GetValue(part))
         {
-            figures.Add("emptyWindowMb", window.EmptyMb);
-            figures.Add("idleBytes", window.IdleBytes(), atMost: 0);
-            EarnedSave.Apply(worldNumber, (int)difficulty);
-            List<SceneChange> loads = [window.Enter(worldNumber, difficulty)];
-            AddRun(figures, new RunBench(window, bossNumber));
-            if (!arguments.GetValue(quick))
-                loads.AddRange(AddSoak(figures, new Soak(window), worldNumber));
-            figures.Add("loadMs", loads.Max(load => load.LoadMs), atMost: 1000);
-            figures.Add("loadStallMs", loads.Max(load => load.LongestFrameMs));
-            figures.Add("peakMb", Soak.PeakMb, atMost: 400);
-            figures.Add("crowdMs", Crowd.TimeSubmitting(window), atMost: 0.5);
+            case Rules:
+                return (true, new { TimesRealTime = Outings.TimesRealTime(arguments.GetValue(world) ?? 1, difficulty) });
+            case EmptyWindow:
+                return (true, MeasureEmptyWindow(resolution));
         }
 
-        figures.Add("timesRealTime", Outings.TimesRealTime(worldNumber, difficulty), atLeast: 30);
+        int[] worlds = arguments.GetValue(world) is { } only ? [only] : Outings.Worlds;
+        int[] bosses = arguments.GetValue(boss) is { } one ? [one] : [1, 2, 3];
+        var figures = new Figures
+        {
+            Report = { ["mode"] = $"{difficulty}", ["size"] = $"{resolution.Width}x{resolution.Height}", ["load"] = Load() },
+        };
+        using var display = new VirtualDisplay(new(Math.Max(resolution.Width, Largest.Width), Math.Max(resolution.Height, Largest.Height)));
+        if (!isQuick)
+            figures.Add("startMs", StartTimer.Measure(arguments.GetValue(game)), atMost: 1500);
+
+        using (var loop = new ShippedLoop(resolution))
+        {
+            figures.Add("idleBytes", loop.IdleBytes(), atMost: 0);
+            var sweep = new FightSweep(loop, difficulty, from w in worlds from b in bosses select (w, b));
+            AddFights(figures, sweep);
+            var loads = sweep.Loads;
+            if (!isQuick)
+                loads.AddRange(AddSoak(figures, new Soak(loop), worlds[0]));
+            AddLoads(figures, "", loads);
+            figures.Add("peakMb", Soak.PeakMb, atMost: 400);
+
+            // Last, as the peak only ever grows.
+            loop.Resize(Largest);
+            var large = new Soak(loop);
+            Array.ForEach(worlds, large.Visit);
+            AddLoads(figures, "4k", large.Loads);
+            figures.Add("peakMb4k", Soak.PeakMb);
+        }
+
+        foreach (var (suffix, screen) in (ReadOnlySpan<(string, Resolution)>)[("", resolution), ("4k", Largest)])
+        {
+            var empty = RunAlone(EmptyWindow, screen);
+            figures.Add("runtimeMb" + suffix, empty.GetProperty("runtimeMb").GetDouble());
+            figures.Add("emptyWindowMb" + suffix, empty.GetProperty("emptyWindowMb").GetDouble());
+        }
+
+        var rates = worlds.Select(number => (Number: number, Rate: RunAlone(Rules, resolution, "--world", $"{number}",
+            "--mode", $"{difficulty}".ToLowerInvariant()).GetProperty("timesRealTime").GetDouble())).ToList();
+        var slowest = rates.MinBy(rate => rate.Rate);
+        figures.Add("timesRealTime", slowest.Rate, atLeast: 30);
+        figures.Report["timesRealTimeIn"] = $"world {slowest.Number}, a fresh process";
+        figures.Report["loadAfter"] = Load();
         figures.Report["overBudget"] = figures.OverBudget;
         return (figures.OverBudget.Count == 0, figures.Report);
     }
 
-    private static void AddRun(Figures figures, RunBench run)
+    private static void AddFights(Figures figures, FightSweep sweep)
     {
-        if (run.FloorMs.Count == 0)
-            throw new InvalidOperationException("The autopilot did not get as far as that fight.");
+        var fights = sweep.Fights;
+        figures.Report["fights"] = fights.Select(fight => fight.Report()).ToList();
+        AddWorst(figures, "frameMs", fights, fight => fight.FrameMs, atMost: 1.5);
+        AddWorst(figures, "frameMsP99", fights, fight => fight.FrameMsP99, atMost: 4);
+        AddWorst(figures, "submitMs", fights, fight => fight.SubmitMs);
+        AddWorst(figures, "bytesPerFrame", fights, fight => fight.BytesPerFrame, atMost: 1000);
+        AddWorst(figures, "mainThreadBytesPerFrame", fights, fight => fight.MainThreadBytesPerFrame);
+        figures.Add("gen2", fights.Sum(fight => fight.Gen2), atMost: 0);
+        AddWorst(figures, "windowMs", fights, fight => fight.WindowMs);
+        AddWorst(figures, "windowOverFloor", fights, fight => fight.WindowOverFloor, atMost: 1.4);
+        AddWorst(figures, "screensFilled", fights, fight => fight.Screens);
+        AddWorst(figures, "drawCalls", fights, fight => fight.DrawCalls);
+        figures.Count("lostFights", [.. fights.Where(fight => fight.IsLost).Select(fight => $"{fight}")]);
+        figures.Count("firstUses", sweep.FirstUses, atMost: 0);
+        figures.Count("resizes", sweep.Resizes);
+        figures.Count("hitches", sweep.Hitches);
+    }
 
-        var windowMs = run.Fight.Select(frame => frame.WholeMs).Median();
-        figures.Add("frameMs", run.Fight.Average(frame => frame.CpuMs), atMost: 1.5);
-        figures.Add("frameMsP99", run.Fight.Select(frame => frame.CpuMs).Quantile(0.99), atMost: 4);
-        figures.Add("submitMs", run.Fight.Average(frame => frame.SubmitMs));
-        figures.Add("bytesPerFrame", run.Fight.Average(frame => frame.Bytes), atMost: 1000);
-        figures.Add("gen2", run.Gen2, atMost: 0);
-        figures.Add("windowMs", windowMs);
-        figures.Add("windowOverFloor", windowMs / run.FloorMs.Median(), atMost: 1.6);
-        figures.Add("screensFilled", run.Fight.Select(frame => frame.Screens).Median());
-        figures.Add("drawCalls", run.Fight.Select(frame => (double)frame.DrawCalls).Median());
-        figures.Count("firstUses", run.FirstUses, atMost: 0);
-        figures.Count("resizes", run.Resizes);
-        figures.Count("hitches", run.Hitches);
+    /// <summary>The figure of the fight that does worst by it, and which fight that is.</summary>
+    private static void AddWorst(
+        Figures figures, string name, List<FightTiming> fights, Func<FightTiming, double> figure, double? atMost = null)
+    {
+        var worst = fights.MaxBy(figure)!;
+        figures.Add(name, figure(worst), atMost);
+        figures.Report[name + "In"] = $"{worst}";
+    }
+
+    private static void AddLoads(Figures figures, string suffix, List<SceneChange> loads)
+    {
+        var (slowest, stillest) = (loads.MaxBy(load => load.LoadMs), loads.MaxBy(load => load.LongestFrameMs));
+        figures.Add("loadMs" + suffix, slowest.LoadMs, atMost: 1000);
+        figures.Add("loadStallMs" + suffix, stillest.LongestFrameMs, atMost: LoadFrameMs);
+        figures.Report["loadStallMs" + suffix + "In"] = $"{stillest}";
+        figures.Add("overlayFrameMs" + suffix, loads.Select(load => load.MedianFrameMs).Median());
     }
 
     private static List<SceneChange> AddSoak(Figures figures, Soak soak, int world)
@@ -82,39 +139,32 @@ public sealed class BenchVerb : Verb
         var (growthMb, runs) = soak.GrowthOverArcade(world);
         figures.Add("arcadeGrowthMb", growthMb, atMost: GrowthNoiseMb);
         figures.Add("arcadeRuns", runs);
-        return soak.WorldLoads;
+        return soak.Loads;
     }
 
-    /// <summary>The search warms the code and takes memory, so the fight that it finds is measured by a fresh process.</summary>
-    private (bool Succeeded, object Report) MeasureHeaviest(ParseResult arguments)
+    /// <summary>What the runtime holds before any library is loaded, and then with a window that shows nothing.</summary>
+    private static object MeasureEmptyWindow(Resolution size)
     {
-        // Code that has not yet been run is slower, which would count against the first world.
-        Outings.WeighFights(Outings.Worlds[0], arguments.GetValue(mode));
-        var fights = new List<(int World, int Boss, double Ms)>();
-        foreach (var number in arguments.GetValue(world) is { } only ? [only] : Outings.Worlds)
-        {
-            var weights = Outings.WeighFights(number, arguments.GetValue(mode));
-            Console.WriteLine($"World {number}: {string.Join(", ", weights.Select(f => $"boss {f.Key} {f.Value:0.00} ms"))}");
-            fights.AddRange(weights.Select(fight => (number, fight.Key, fight.Value)));
-        }
-
-        var heaviest = fights.Where(fight => fight.Boss == (arguments.GetValue(boss) ?? fight.Boss)).MaxBy(fight => fight.Ms);
-        List<string> command = [typeof(BenchVerb).Assembly.Location, .. arguments.Tokens.Select(token => token.Value)];
-        if (arguments.GetValue(world) is null)
-            command.AddRange([world.Name, $"{heaviest.World}"]);
-        if (arguments.GetValue(boss) is null)
-            command.AddRange([boss.Name, $"{heaviest.Boss}"]);
-
-        using var child = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
-        object report = new { Errors = 1 };
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            if (line.StartsWith('{'))
-                report = JsonElement.Parse(line);
-            else
-                Console.WriteLine(line);
-        }
-        child.WaitForExit();
-        return (child.ExitCode == 0, report);
+        var runtimeMb = Environment.WorkingSet / Megabyte;
+        using var window = new GameWindow();
+        window.Open();
+        window.Apply(size, WindowMode.Windowed);
+        for (var frame = 0; frame < 3; frame++)
+            window.Draw(static (canvas, _) => canvas.Clear(SkiaSharp.SKColors.Black));
+        return new { RuntimeMb = runtimeMb, EmptyWindowMb = Soak.PeakMb };
     }
+
+    /// <summary>Measures a part in a fresh process of its own, and gives its report.</summary>
+    private static JsonElement RunAlone(string part, Resolution size, params string[] arguments)
+    {
+        List<string> command = [typeof(BenchVerb).Assembly.Location, "bench", "--part", part, "--size", $"{size.Width}x{size.Height}", .. arguments];
+        using var child = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
+        var report = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        child.WaitForExit();
+        return child.ExitCode == 0 ? JsonElement.Parse(report) : throw new InvalidOperationException(report);
+    }
+
+    /// <summary>The machine's load over the last minute, as uptime gives it.</summary>
+    private static double? Load() =>
+        File.Exists("/proc/loadavg") && double.TryParse(File.ReadAllText("/proc/loadavg").Split(' ')[0], out var load) ? load : null;
 }

@@ -10,6 +10,9 @@ public sealed class Button : Control, IClickable
 
     void IClickable.OnClick(Pointer pointer) => OnSubmit();
 
+    /// <summary>Presses it from code, for a key that the keys' own submit does not cover.</summary>
+    public void Submit() => OnSubmit();
+
     internal override void OnSubmit()
     {
         if (!Interactable)

@@ -11,6 +11,9 @@ public sealed class Navigation
     private Vector2 heldDirection;
     private float untilRepeat;
 
+    /// <summary>Where the selection last was, so that keys can pick up near it after a click on nothing.</summary>
+    private Vector2? lastPlace;
+
     public InputAction? Horizontal { get; set; }
 
     public InputAction? Vertical { get; set; }
@@ -42,6 +45,8 @@ public sealed class Navigation
 
         var previous = Selected;
         Selected = control;
+        if (previous is { IsLive: true })
+            lastPlace = previous.ScreenCenter;
         previous?.OnDeselect();
     }
 
@@ -58,8 +63,13 @@ public sealed class Navigation
     internal void Update()
     {
         var direction = ReadMove();
-        if (Selected is not { } selected)
+        if (Selected is not { CanBeSelected: true } selected || !IsUncovered(selected))
+        {
+            // A click on nothing, or a page that closed under the selection: the first key shows where the keys are again.
+            if (direction != Vector2.Zero || Submit is { Pressed: true })
+                Reselect();
             return;
+        }
 
         if (direction != Vector2.Zero && !selected.OnMove(direction))
         {
@@ -70,6 +80,25 @@ public sealed class Navigation
             selected.OnSubmit();
         else if (Cancel is { Pressed: true })
             selected.OnCancel();
+    }
+
+    private void Reselect()
+    {
+        var place = lastPlace ?? Graphics.Screen.Size / 2;
+        Control? nearest = null;
+        var nearestDistance = float.MaxValue;
+        foreach (var control in controls)
+        {
+            var distance = Vector2.DistanceSquared(control.ScreenCenter, place);
+            if (distance < nearestDistance && control.CanBeSelected && IsUncovered(control))
+                (nearest, nearestDistance) = (control, distance);
+        }
+
+        if (nearest is null)
+            return;
+
+        Select(nearest);
+        IsInUse = true;
     }
 
     /// <summary>The direction just pushed, and again at intervals while it is held.</summary>

@@ -9,9 +9,6 @@ public sealed class MouseCursor : Drawable, IPointerSource
     /// <summary>The drawn cursor's side in pixels.</summary>
     private const float Side = 64;
 
-    /// <summary>The sum of the two deflections from which the cursor stands still; one round stick never reaches it.</summary>
-    private const float DeflectionLimit = 1.8f;
-
     private static readonly Vector2 ArrowHotSpot = new(1 / 32f);
     private static readonly Vector2 CrosshairHotSpot = new(0.5f);
 
@@ -79,8 +76,7 @@ public sealed class MouseCursor : Drawable, IPointerSource
     {
         var screen = Graphics.Screen.Size;
         var speed = Math.Max(screen.X, screen.Y) / (2 * timeToTravelScreen);
-        if (Math.Abs(deflection.X) + Math.Abs(deflection.Y) < DeflectionLimit)
-            cursorPosition += deflection * speed * Clock.RealDelta;
+        cursorPosition += deflection * speed * Clock.RealDelta;
 
         // The whole picture stays on the screen.
         var lowest = new Vector2(HotSpot.X, 1 - HotSpot.Y) * Side;

@@ -26,4 +26,7 @@ public sealed class PadAction(string baseName)
     }
 
     public bool GetInput() => wasHeld = Axis > PushThreshold;
+
+    /// <summary>One of its buttons went down in this frame, whoever else asks.</summary>
+    public bool WentDown => action?.Pressed ?? false;
 }

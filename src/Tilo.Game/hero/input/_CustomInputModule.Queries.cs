@@ -12,13 +12,20 @@ public sealed partial class _CustomInputModule
     /// <summary>The right stick, which alone aims during play.</summary>
     public Vector2 CursorStick => new(cursorHorizontal.Axis, cursorVertical.Axis);
 
-    /// <summary>Both sticks and the cross together, as the menus read them.</summary>
-    public Vector2 BothSticks =>
-        Vector2.Clamp(CursorStick + new Vector2(menuHorizontal.Axis, menuVertical.Axis), -Vector2.One, Vector2.One);
+    /// <summary>
+    /// Both sticks and the cross together, as the menus read them: no longer than one stick pushed fully, in any direction.
+    /// </summary>
+    public Vector2 BothSticks => (CursorStick + new Vector2(menuHorizontal.Axis, menuVertical.Axis)).LimitedTo(1);
 
     private static bool PointerHeld => Input.Mouse.Button.Held || Input.Touches.Count > 0;
 
     public static bool SubmitInput() => _GameData.isGamepad ? currentModule.inputSubmit : PointerHeld;
+
+    /// <summary>The pad's submit button went down in this frame: a press, where holding it must not count again.</summary>
+    public static bool SubmitPressed() => _GameData.isGamepad && currentModule.menuSubmit.WentDown;
+
+    /// <summary>Enter or Space went down: what moves on a page that a click anywhere moves on.</summary>
+    public static bool ContinueKeyPressed() => currentModule.Submit.Pressed || currentModule.Jump.Pressed;
 
     public static bool ShotInput() => _GameData.isGamepad ? currentModule.inputShot : PointerHeld;
 

@@ -25,7 +25,7 @@ public sealed partial class UIManager
             ShowLine(line, protagonist[line.numCharacter]);
             do
                 yield return Wait.Frame;
-            while (!SubmitWentDown() && !Input.Mouse.Button.Pressed);
+            while (!SubmitWentDown() && !Input.Mouse.Button.Pressed && !_CustomInputModule.ContinueKeyPressed());
         }
 
         dialogUI.Active = false;

@@ -41,7 +41,7 @@ public sealed partial class UIManager
             NewGainScreen(gain);
             do
                 yield return Wait.Frame;
-            while (!SubmitWentDown() && !Input.Mouse.Button.Released);
+            while (!SubmitWentDown() && !Input.Mouse.Button.Released && !_CustomInputModule.ContinueKeyPressed());
         }
 
         newItemUI.Active = false;

@@ -33,7 +33,7 @@ public sealed partial class MainMenuManager
         }
 
         HideWarningToggle.IsOn = false;
-        wLossLeafPanel.Active = true;
+        Open(wLossLeafPanel);
         tNumberLeaves.Value = Localize("player_loss_leaf_hrp", Stressed(lost, "#D03047FF"), Stressed(kept, "#F67732FF"));
     }
 
@@ -65,6 +65,8 @@ public sealed partial class MainMenuManager
         if (isLoadingLevel || !WorldAccess.Exists(level))
             return;
 
+        // The player menu keeps the health full; a new game comes to world 1 without passing through it.
+        Progress.currentHP = Progress.maxHP;
         isLoadingLevel = true;
         Run(_StaticFunction.LoadingScene(level));
     }

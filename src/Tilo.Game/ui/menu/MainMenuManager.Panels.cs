@@ -6,6 +6,13 @@ public sealed partial class MainMenuManager
     public required SceneObject wMainMenu;
     public Color deactivatedColor = Color.White;
 
+    /// <summary>Nothing lies over the title: its buttons are the ones to press.</summary>
+    public bool IsTitleInFront => wMainMenu.Active && !wPlayerMenu.Active && !Array.Exists(TitlePages, page => page.Active);
+
+    /// <summary>The pages that lie over the title. One at a time, whatever the timing of the presses that open them.</summary>
+    private SceneObject[] TitlePages => field ??=
+        [wOptionsPanel, wLanguagePanel, wMail, wStatistique, wCreditMenu, wStory, wTutoriel, wNewGame, wQuit];
+
     /// <summary>Shows or hides the title screen's buttons.</summary>
     public void EnableButtons(bool active)
     {
@@ -56,6 +63,20 @@ public sealed partial class MainMenuManager
         button.Image.Color = tint;
     }
 
+    /// <summary>Shows a page over the title and puts away whatever else was open, except the page it was opened from.</summary>
+    private void OpenOverTitle(SceneObject page, SceneObject? from = null)
+    {
+        foreach (var other in TitlePages)
+        {
+            if (other != page && other != from)
+                other.Active = false;
+        }
+
+        wPlayerMenu.Active = false;
+        wMainMenu.Active = true;
+        Open(page);
+    }
+
     /// <summary>Shows a panel, and starts the keys on its first control.</summary>
     private static void Open(SceneObject panel)
     {
@@ -67,6 +88,9 @@ public sealed partial class MainMenuManager
     {
         sfxSound.ButtonNoClick();
         panel.Active = false;
+        foreach (var page in TitlePages)
+            page.Active = false;
+        wPlayerMenu.Active = false;
         wMainMenu.Active = true;
         CleanMenu(null);
         Ui.Select(wMainMenu.FindInChildren<Button>());

@@ -50,6 +50,8 @@ public sealed partial class MainMenuManager
     private void ActivatePlayerMenu()
     {
         CleanMenu(null);
+        foreach (var page in TitlePages)
+            page.Active = false;
         wMainMenu.Active = false;
         wPlayerMenu.Active = true;
         myAudio.Play(playerMenu);
@@ -58,6 +60,7 @@ public sealed partial class MainMenuManager
         playerMenuPrepared = true;
 
         CleanMenu(null);
+        Ui.Select(bLevel);
         ShowTreeTab();
         if (!Data.infoTalentShowedOnce)
             MarkAsNew(bTalent);
@@ -120,11 +123,8 @@ public sealed partial class MainMenuManager
         Sections[index].Open();
     }
 
-    private void EnlightButton(Button tab)
-    {
-        Ui.Select(tab);
-        tab.Image.Color = activeButtonColor;
-    }
+    /// <summary>Only tints it: the keys may be elsewhere on the page, and a section takes them only when it opens.</summary>
+    private void EnlightButton(Button tab) => tab.Image.Color = activeButtonColor;
 
     private sealed record Section(Button Tab, SceneObject Panel, SceneObject Help, Action Open);
 }

@@ -28,8 +28,7 @@ public sealed partial class MainMenuManager
             return;
         }
 
-        wOptionsPanel.Active = false;
-        Open(wNewGame);
+        OpenOverTitle(wNewGame);
     }
 
     public void NewGame_Yes_Click()
@@ -53,7 +52,8 @@ public sealed partial class MainMenuManager
         Tuto_Begin();
     }
 
-    public void Tuto_Begin() => Open(wTutoriel);
+    /// <summary>From the options, the page goes back to them when it closes.</summary>
+    public void Tuto_Begin() => OpenOverTitle(wTutoriel, from: wOptionsPanel);
 
     /// <summary>Leaving the tutorial is what makes a new game an existing one.</summary>
     public void SkipTuto_Click()
@@ -72,7 +72,7 @@ public sealed partial class MainMenuManager
     public void Quit_Click()
     {
         ActiveMenu(null);
-        Open(wQuit);
+        OpenOverTitle(wQuit);
     }
 
     public void Quit_Yes_Click()
@@ -92,7 +92,7 @@ public sealed partial class MainMenuManager
             _StaticFunction.Save(false);
         }
 
-        wCreditMenu.Active = true;
+        OpenOverTitle(wCreditMenu);
     }
 
     public void Credit_Back() => BackToTitle(wCreditMenu);
@@ -100,7 +100,7 @@ public sealed partial class MainMenuManager
     public void Stat_Click()
     {
         sfxSound.ButtonYesClick();
-        Open(wStatistique);
+        OpenOverTitle(wStatistique);
     }
 
     public void Close_Stat() => BackToTitle(wStatistique);
@@ -113,6 +113,6 @@ public sealed partial class MainMenuManager
         _GameData.isStory = true;
         _GameData.currentLevelName = Localize("player_level_name_01");
         _GameData.nextLevelName = Localize("player_level_name_02");
-        Open(wStory);
+        OpenOverTitle(wStory);
     }
 }

@@ -58,4 +58,46 @@ public class SanctuaryTests : MenuTest
         Talents.cloudSkill = 0;
         Assert.Equal([0, 1, 2, 4, 5, 6, 7], Enumerable.Range(0, 16).Where(HeroAccess.IsUnlocked));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Browsing_past_an_open_hero_keeps_the_chosen_one(bool withPad)
+    {
+        Game.OpenPlayerMenu(save => save.unlockNewsLetter = true);
+        if (withPad)
+            Game.PlugInPad();
+        Game.Click("bSanctuary");
+        var ring = Scenes.Find<HeroScreen>()!.ringMenu;
+
+        // Each press lands while the open hero 14 stands in front.
+        foreach (var elsewhere in withPad ? ["Next", "Help"] : new[] { "Next", "Help", "Heroes/Card" })
+        {
+            if (ring.GetCurrentItem().Owner.Name != "Hero14")
+                Game.Click("Previous");
+            Game.RunFor(0.5f);
+            Assert.Equal("Hero14", ring.GetCurrentItem().Owner.Name);
+            Game.Click(elsewhere);
+            if (Game.IsShown("wSanctuaryInfo"))
+                Game.Press(Key.Escape);
+            Game.RunFor(0.5f);
+        }
+
+        Assert.Equal((0, 0), (Progress.currentHero, Saved.playerData.currentHero));
+    }
+
+    [Fact]
+    public void The_pads_button_on_nothing_chooses_the_hero_in_front()
+    {
+        Game.OpenPlayerMenu(save => save.unlockNewsLetter = true);
+        var pad = Game.PlugInPad();
+        Game.Click("bSanctuary");
+        Game.Click("Previous");
+        Game.RunFor(0.5f);
+        Game.PointAt(Game.Shown("Heroes/Card").Get<Widget>().ScreenCenter);
+
+        pad.Set(PadButton.South, true);
+        Game.RunFor(0.5f);
+        Assert.Equal(14, Saved.playerData.currentHero);
+    }
 }

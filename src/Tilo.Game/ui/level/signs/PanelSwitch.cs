@@ -89,7 +89,8 @@ public sealed partial class PanelSwitch : Component
     {
         Hero.moveSpeed = 0;
         Clock.Scale = 0;
-        if (_GameData.isGamepad && _CustomInputModule.currentModule.inputSubmit)
+        // A press, not a button still held from the jump before the sign: the player has to have read it.
+        if (_CustomInputModule.SubmitPressed() || _CustomInputModule.ContinueKeyPressed())
             RemovePanel();
     }
 

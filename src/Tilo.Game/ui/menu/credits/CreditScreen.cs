@@ -27,6 +27,7 @@ public sealed class CreditScreen : Component
     public void Tab_Click(int index)
     {
         MainMenuManager.sfxSound.ButtonYesClick();
+        Ui.Select(tabs[index]);
         if (index == chosen)
             return;
 
@@ -42,6 +43,7 @@ public sealed class CreditScreen : Component
         foreach (var panel in panels)
             panel.Active = false;
         Choose(0);
+        Ui.Select(tabs[0]);
         activePanel = panels[0];
         activePanel.Active = true;
         activePanel.Scale = Vector2.One;
@@ -56,7 +58,6 @@ public sealed class CreditScreen : Component
             Tab_Click((chosen + 1) % tabs.Length);
         else if (_CustomInputModule.GetMenuDown())
             Tab_Click((chosen + tabs.Length - 1) % tabs.Length);
-        Ui.Select(tabs[chosen]);
     }
 
     private void Choose(int index)

@@ -17,7 +17,7 @@ public sealed partial class MainMenuManager
         mailSubject.Index = 0;
         mailObject.Value = "";
         sfxSound.ButtonYesClick();
-        wMail.Active = true;
+        OpenOverTitle(wMail);
         Ui.Select(mailObject);
     }
 

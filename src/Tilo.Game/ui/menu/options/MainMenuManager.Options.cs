@@ -83,7 +83,7 @@ public sealed partial class MainMenuManager
 
     private void OpenOptions()
     {
-        wOptionsPanel.Active = true;
+        OpenOverTitle(wOptionsPanel);
         ShowWindowMode();
         Ui.Select(sSfx);
     }

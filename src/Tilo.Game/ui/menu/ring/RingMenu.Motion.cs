@@ -60,7 +60,8 @@ public partial class RingMenu
         if (IsFrozen)
             return;
 
-        SnapTo(currentItem + steps);
+        // Quick presses add up: each goes on from where the last one was taking the ring.
+        SnapTo((isSnapping ? Maths.Round(snapToOffset / angleBetweenItem) : currentItem) + steps);
         PlaySound(sound, volume);
     }
 

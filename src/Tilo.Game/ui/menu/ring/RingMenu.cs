@@ -49,6 +49,11 @@ public partial class RingMenu : Component, IDraggable
         listItem.Sort((a, b) => a.order - b.order);
         nextButton?.Clicked += () => OnNextClick(1);
         previousButton?.Clicked += () => OnPreviousClick(1);
+        if (Find<Dial>() is { } keys)
+        {
+            keys.Turned += steps => (steps > 0 ? nextButton : previousButton)?.Submit();
+            keys.Submitted += () => GetCurrentItem().OnClickSelected();
+        }
     }
 
     protected override void OnActivate()

@@ -28,9 +28,13 @@ public sealed class HeroScreen : Component
         tNextLevel.Value = PadLabels.SubmenuDown;
         if (currentHero != previousHero)
             ChangeInfoText(previousHero = currentHero);
-        if (_CustomInputModule.SubmitInput())
+        if (_CustomInputModule.SubmitPressed() && !IsCursorOnAnotherControl())
             currentHero.OnClickSelected();
     }
+
+    /// <summary>The pad's button presses what its cursor is on; only a press on nothing chooses the hero in front.</summary>
+    private static bool IsCursorOnAnotherControl() =>
+        Ui.Hovered is { } under && (under.FindInParents<IClickable>() is not null || under.FindInParents<Control>() is not (null or Dial));
 
     private void ChangeInfoText(HeroChoice hero)
     {

@@ -65,7 +65,7 @@ public sealed class StartScreenAnimation : Component
 
         // The menu hides its buttons in the frame that shows the title.
         yield return Wait.Frame;
-        yield return Wait.Until(() => Clock.RealTime >= due || _CustomInputModule.SubmitInput());
+        yield return Wait.Until(() => Clock.RealTime >= due || _CustomInputModule.SubmitInput() || Input.Keyboard.AnyPressed);
 
         firstFlashScreen = true;
         Get<SoundSource>().PlayOneShot(flashSound);
@@ -80,7 +80,10 @@ public sealed class StartScreenAnimation : Component
         SetFlash(1);
         yield return Wait.RealSeconds(ContinueFlashSeconds);
         SetFlash(0);
-        MainMenuManager.mainMenuManager.Continue_Click();
+
+        // Another button may have opened its page during the flash; that press came later and wins.
+        if (MainMenuManager.mainMenuManager.IsTitleInFront)
+            MainMenuManager.mainMenuManager.Continue_Click();
     }
 
     private void SetFlash(float alpha) => flashScreen.Color = flashScreen.Color.WithAlpha(alpha);

@@ -1,0 +1,62 @@
+namespace Tilo.Dev;
+
+/// <summary>The frames of one fight, as the shipped loop played and showed them.</summary>
+internal sealed class FightTiming(int world, int boss)
+{
+    public int World => world;
+
+    public int Boss => boss;
+
+    public List<FrameCost> Frames { get; } = [];
+
+    /// <summary>The bare layers, timed between the fight's frames.</summary>
+    public List<double> FloorMs { get; } = [];
+
+    /// <summary>
+    /// What every thread of the process allocated from the fight's first frame to its last, but for what the main thread
+    /// did between frames.
+    /// </summary>
+    public long AllThreadsBytes { get; set; }
+
+    public int Gen2 { get; set; }
+
+    public bool IsLost { get; set; }
+
+    public double FrameMs => Frames.Average(frame => frame.CpuMs);
+
+    public double FrameMsP99 => Frames.Select(frame => frame.CpuMs).Quantile(0.99);
+
+    public double SubmitMs => Frames.Average(frame => frame.SubmitMs);
+
+    public double BytesPerFrame => (double)AllThreadsBytes / Frames.Count;
+
+    public double MainThreadBytesPerFrame => Frames.Average(frame => frame.Bytes);
+
+    public double WindowMs => Frames.Select(frame => frame.WholeMs).Median();
+
+    public double WindowOverFloor => WindowMs / FloorMs.Median();
+
+    public double Screens => Frames.Select(frame => frame.Screens).Median();
+
+    public double DrawCalls => Frames.Select(frame => (double)frame.DrawCalls).Median();
+
+    public override string ToString() => $"world {world} boss {boss}";
+
+    public object Report() => new
+    {
+        World = world,
+        Boss = boss,
+        Frames = Frames.Count,
+        FrameMs = Math.Round(FrameMs, 2),
+        FrameMsP99 = Math.Round(FrameMsP99, 2),
+        SubmitMs = Math.Round(SubmitMs, 2),
+        BytesPerFrame = Math.Round(BytesPerFrame),
+        MainThreadBytesPerFrame = Math.Round(MainThreadBytesPerFrame),
+        WindowMs = Math.Round(WindowMs, 2),
+        WindowOverFloor = Math.Round(WindowOverFloor, 2),
+        ScreensFilled = Math.Round(Screens, 2),
+        DrawCalls = DrawCalls,
+        Gen2,
+        Lost = IsLost,
+    };
+}
