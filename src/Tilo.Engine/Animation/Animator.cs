@@ -67,9 +67,9 @@ public sealed partial class Animator : Component, IChecked
         if (machine is not { } running)
             return;
 
-        running.FollowTransitions();
+        var carried = running.FollowTransitions();
         var before = running.Progress;
-        running.Advance(Speed * (RealTime ? Clock.RealDelta : Clock.Delta));
+        running.Advance((Speed * (RealTime ? Clock.RealDelta : Clock.Delta)) + carried);
         MoveObjects(running);
         RaiseEvents(running, before);
     }

@@ -8,6 +8,7 @@ internal sealed partial class StateMachine
 
     private readonly float[] overlayProgress;
     private bool isDead;
+    private float lastStep;
 
     public StateMachine(AnimationSet set)
     {
@@ -48,28 +49,39 @@ internal sealed partial class StateMachine
     {
         BeginFade(fade);
         Clip = clip;
-        Progress = progress;
+        (Progress, lastStep) = (progress, 0);
         isDead = false;
         Starts++;
     }
 
-    public void FollowTransitions()
+    /// <returns>
+    /// The seconds by which the last frame ran a clip past its end before it was left, for the next clip to take over:
+    /// a chain of clips then lasts as long at any frame rate.
+    /// </returns>
+    public float FollowTransitions()
     {
+        var carried = 0f;
         for (var taken = 0; taken < MostTransitionsAFrame && FindTransition(taken == 0) is { } transition; taken++)
         {
+            if (transition.WaitsForEnd && Clip.PaceWith(Parameters) is > 0 and var pace)
+                carried = Math.Max(0, Math.Min(Progress - 1, lastStep)) / pace;
+
             UseTriggers(transition);
             Start(transition.To, progress: 0, transition.Fade);
             isDead = transition.IsDeath;
 
             // A triggered clip gets at least one frame, or the events at its start would be lost.
             if (transition.UsesTrigger)
-                return;
+                break;
         }
+
+        return carried;
     }
 
     public void Advance(float seconds)
     {
-        Progress += seconds * Clip.PaceWith(Parameters);
+        lastStep = seconds * Clip.PaceWith(Parameters);
+        Progress += lastStep;
         fadeLeft -= MathF.Abs(seconds);
         for (var i = 0; i < overlayProgress.Length; i++)
             overlayProgress[i] += seconds * Set.Overlays[i].PaceWith(Parameters);

@@ -20,6 +20,12 @@ public static class Maths
     /// <summary>Where a value lies from a to b, limited to 0..1; 0 when they are equal.</summary>
     public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
 
+    /// <summary>
+    /// The share of the way that a value closing in on its target at a rate covers in some seconds: the same closing speed
+    /// whether that time comes in one frame or in many.
+    /// </summary>
+    public static float Approach(float rate, float seconds) => 1 - MathF.Exp(-rate * seconds);
+
     /// <summary>Eases t in and out over 0..1.</summary>
     public static float Ease(float t)
     {

@@ -9,6 +9,9 @@ public sealed class EngineClock
     // A stall or a dragged window slows the game down for a moment instead of skipping play.
     private const float LongestFrame = 0.1f;
 
+    // How fast the smoothed frame time follows the real one: a fifth of the way in each frame at 60 a second.
+    private const float SmoothingRate = 13.4f;
+
     private float frameDelta;
     private double unstepped;
     private double frozenUntil;
@@ -51,7 +54,7 @@ public sealed class EngineClock
     {
         Frame++;
         RealDelta = Math.Min(realSeconds, LongestFrame);
-        SmoothRealDelta = Maths.Lerp(SmoothRealDelta, RealDelta, 0.2f);
+        SmoothRealDelta = Maths.Lerp(SmoothRealDelta, RealDelta, Maths.Approach(SmoothingRate, RealDelta));
         RealNow += RealDelta;
         frameDelta = RealDelta * Scale;
         Now += frameDelta;

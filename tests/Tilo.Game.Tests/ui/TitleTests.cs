@@ -218,12 +218,12 @@ public sealed class TitleTests : MenuTest
         Assert.Equal((true, false, false), (Saved.unlockNewsLetter, Game.IsShown("wMain"), Game.IsShown("wSfx")));
 
         var list = Scenes.Find<CreditScrollList>()!;
-        Game.RunFor(20);
+        Game.RunFor(35);
         Assert.Equal(list.contentPanel.Height, list.contentPanel.Offset.Y);
 
         Input.Mouse.MoveTo(list.Get<Widget>().ScreenCenter + new Vector2(0, 50));
         Input.Mouse.SetButton(true);
-        Game.RunFor(4);
+        Game.RunFor(7);
         Assert.Equal(0, list.contentPanel.Offset.Y);
     }
 

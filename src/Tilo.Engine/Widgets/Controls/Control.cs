@@ -3,7 +3,8 @@ namespace Tilo.Engine;
 /// <summary>A widget that the player operates. It shows hover, press, focus and being disabled.</summary>
 public abstract class Control : WidgetPart, IPressable
 {
-    private const float SwellRate = 22;
+    // Per second: what a step of 22 times the frame time gave at 60 frames a second.
+    private const float SwellRate = 27.5f;
     private const float PressedSwell = -0.6f;
 
     private bool isPressed;
@@ -70,7 +71,7 @@ public abstract class Control : WidgetPart, IPressable
             : isLit ? (HoverPicture, 1f)
             : (null, 0f);
 
-        swell = Maths.Lerp(swell, targetSwell, SwellRate * Clock.RealDelta);
+        swell = Maths.Lerp(swell, targetSwell, Maths.Approach(SwellRate, Clock.RealDelta));
         (Face ?? Owner.Find<Image>())?.ShowInstead(picture);
         FocusRing?.Enabled = hasFocus;
     }

@@ -4,7 +4,8 @@ namespace Tilo.Engine;
 public class ScrollView : WidgetPart, IDraggable
 {
     private const float GlideDecay = 4;
-    private const float SpringRate = 14;
+    // Per second: what a step of 14 times the frame time gave at 60 frames a second.
+    private const float SpringRate = 16;
     private const float VelocitySmoothing = 20;
 
     private Vector2 velocity;
@@ -56,7 +57,7 @@ public class ScrollView : WidgetPart, IDraggable
         }
 
         dragged = Vector2.Zero;
-        Body.Offset += WayBackInside() * (Elastic ? MathF.Min(1, SpringRate * seconds) : 1);
+        Body.Offset += WayBackInside() * (Elastic ? Maths.Approach(SpringRate, seconds) : 1);
     }
 
     /// <summary>Every move that the player makes passes through here, so that a subclass can refuse it.</summary>

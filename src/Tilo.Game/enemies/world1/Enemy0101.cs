@@ -6,6 +6,9 @@ public sealed class Enemy0101 : Enemy
     private const float ShareOfWayToMiddle = 0.75f;
     private const float TippedAngle = 15;
 
+    // Degrees a game second, gained each game second while the shell rolls over.
+    private const float RollAcceleration = 60;
+
     public required Template bave;
 
     public int normalSendBack;
@@ -62,7 +65,7 @@ public sealed class Enemy0101 : Enemy
     {
         for (var turn = 0f; Owner.Rotation < TippedAngle; turn += TimeManager.deltaTime)
         {
-            Owner.Rotation += turn;
+            Owner.Rotation += RollAcceleration * (turn + (TimeManager.deltaTime / 2)) * TimeManager.deltaTime;
             yield return Wait.Frame;
         }
     }

@@ -9,8 +9,11 @@ public sealed partial class Enemy0103
     private const float CollapseInterval = 0.15f;
     private const float BlockFallSeconds = 6;
     private const float BlockFallSpeed = 5;
-    private const float TremorWidth = 0.1f;
+    private const float TremorWidth = 0.08f;
     private const float TremorPace = 75;
+
+    // Units a game second, gained each game second.
+    private const float TakeOffAcceleration = 60;
     private const float HeroFallGravityScale = 0.1f;
     private const int BlocksBeforeHeroFalls = 5;
 
@@ -59,24 +62,22 @@ public sealed partial class Enemy0103
 
     private static IEnumerator<Wait> TakeOff(SceneObject bird)
     {
-        for (var climb = 0f; bird.Y < CameraManager.cameraUpPosition; climb += TimeManager.deltaTime)
-        {
-            if (TimeManager.deltaTime > 0)
-                bird.Position += new Vector2(climb / 2, climb);
-            yield return Wait.Frame;
-        }
-
+        yield return Wait.For(_StaticFunction.FlyOff(bird, new Vector2(0.5f, 1) * TakeOffAcceleration));
         bird.Active = false;
     }
+
+    private static float Tremor() => TremorWidth * MathF.Sin(TremorPace * TimeManager.time);
 
     private static IEnumerator<Wait> FallingBlock(SceneObject block, float delay)
     {
         yield return WaitGameSeconds(delay);
+        // Moved by the change of its offset, so that it shakes as wide at any frame rate.
+        var shaken = Tremor();
         for (var elapsed = 0f; elapsed < BlockFallSeconds; elapsed += TimeManager.deltaTime)
         {
-            var tremor = TremorWidth * MathF.Sin(TremorPace * TimeManager.time);
-            if (TimeManager.deltaTime > 0)
-                block.Position += new Vector2(tremor, -BlockFallSpeed * TimeManager.deltaTime);
+            var tremor = Tremor();
+            block.Position += new Vector2(tremor - shaken, -BlockFallSpeed * TimeManager.deltaTime);
+            shaken = tremor;
             yield return Wait.Frame;
         }
 

@@ -102,6 +102,17 @@ public static partial class _StaticFunction
         show(1);
     }
 
+    /// <summary>Speeds an object up from rest, in units a game second each game second, until it has left the top of the view.</summary>
+    public static IEnumerator<Wait> FlyOff(SceneObject flier, Vector2 acceleration)
+    {
+        for (var flown = 0f; flier.Y < CameraManager.cameraUpPosition; flown += TimeManager.deltaTime)
+        {
+            // At the speed of the frame's middle, which makes the way the same at any frame rate.
+            flier.Position += acceleration * (flown + (TimeManager.deltaTime / 2)) * TimeManager.deltaTime;
+            yield return Wait.Frame;
+        }
+    }
+
     /// <summary>Switches a whole tree off, or switches on its root and every branch that is off.</summary>
     public static void SetActiveRecursively(SceneObject rootObject, bool active)
     {

@@ -7,6 +7,12 @@ public sealed class TimeManager : Component
     /// <summary>While the game runs, bodies, clips and particles go three times as fast as real time.</summary>
     public const float RunningScale = 3;
 
+    /// <summary>The frame rate that the game was first tuned at. A figure once given per frame is this many per second.</summary>
+    public const float TunedFrameRate = 60;
+
+    /// <summary>The game seconds that one physics step covers while the game runs.</summary>
+    public const float StepSeconds = EngineClock.Step / RunningScale;
+
     public static float deltaTime { get; private set; }
 
     public static float time { get; private set; }

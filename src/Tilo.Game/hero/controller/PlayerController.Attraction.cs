@@ -1,11 +1,14 @@
 namespace Tilo.Game;
 
-// Leaves that fly to him. Pulls are counted per frame, and grow as a leaf comes closer.
+// Leaves that fly to him. A pull grows as the leaf comes closer.
 public sealed partial class PlayerController
 {
-    private const float PullStrength = 0.9f;
-    private const float PullStrengthAfterLevel = 2;
-    private const float WeakestBigLeafPull = 0.5f;
+    // Units a game second at a distance of one unit, falling off as the distance grows.
+    private const float PullStrength = 0.9f * TimeManager.TunedFrameRate;
+    private const float PullStrengthAfterLevel = 2 * TimeManager.TunedFrameRate;
+
+    // Units a game second that the big leaf's pull never falls below.
+    private const float WeakestBigLeafPull = 0.5f * TimeManager.TunedFrameRate;
     private const float GrabDistance = 0.75f;
 
     public LayerMask layerCoins;
@@ -61,7 +64,7 @@ public sealed partial class PlayerController
         while (bigLeafCoins.Count > 0)
         {
             if (CanAttract || Level.endLevel)
-                PullListedLeaves();
+                PullListedLeaves(CanAttract ? TimeManager.deltaTime : Clock.RealDelta);
             yield return Wait.Frame;
         }
 
@@ -74,19 +77,20 @@ public sealed partial class PlayerController
         {
             var x = leaves[i].Position.X;
             if (IsLoose(leaves[i]) && x > CameraManager.cameraLeftPosition && x < CameraManager.cameraRightPosition)
-                Pull(leaves[i].Owner, GrabDistance + RatioSpeed() * 0.15f, RatioSpeed() * PullStrength, weakest: 0);
+                Pull(leaves[i].Owner, GrabDistance + RatioSpeed() * 0.15f, RatioSpeed() * PullStrength, 0, TimeManager.deltaTime);
             else
                 leaves.RemoveAt(i);
         }
     }
 
-    private void PullListedLeaves()
+    /// <param name="seconds">The time that the pull covers: real time once the level has ended, as the game may stand still.</param>
+    private void PullListedLeaves(float seconds)
     {
         var strength = Level.endLevel ? PullStrengthAfterLevel : RatioSpeed() * PullStrength;
         for (var i = bigLeafCoins.Count - 1; i >= 0; i--)
         {
             if (IsLoose(bigLeafCoins[i]))
-                Pull(bigLeafCoins[i].Owner, GrabDistance + RatioSpeed() * 0.1f, strength, WeakestBigLeafPull);
+                Pull(bigLeafCoins[i].Owner, GrabDistance + RatioSpeed() * 0.1f, strength, WeakestBigLeafPull, seconds);
             else
                 bigLeafCoins.RemoveAt(i);
         }
@@ -94,12 +98,12 @@ public sealed partial class PlayerController
 
     private bool IsLoose(Collider leaf) => leaf.Owner.IsLive && !HasPickup(leaf);
 
-    private void Pull(SceneObject leaf, float grabDistance, float strength, float weakest)
+    private void Pull(SceneObject leaf, float grabDistance, float strength, float weakest, float seconds)
     {
         var distance = Vector2.Distance(Position, leaf.Position);
         if (distance < grabDistance)
             leaf.Find<CoinPickup>()?.PickLeaf();
         else
-            leaf.Position += (Position - leaf.Position) / distance * MathF.Min(distance, MathF.Max(strength / distance, weakest));
+            leaf.Position += (Position - leaf.Position) / distance * MathF.Min(distance, MathF.Max(strength / distance, weakest) * seconds);
     }
 }

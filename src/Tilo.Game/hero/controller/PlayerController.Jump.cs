@@ -8,13 +8,13 @@ public sealed partial class PlayerController
     /// <summary>Jumps allowed between two landings, the first included.</summary>
     public int maxDoubleJump = 1;
 
-    /// <summary>For how many frames a press that cannot be served yet is tried again.</summary>
+    /// <summary>For how many frames of 60 a second a press that cannot be served yet is tried again.</summary>
     public int leftBuffFrames = 5;
 
     private int initialMaxDoubleJump;
     private TouchLeft? jumpRequest;
     private int jumpRequestFrame;
-    private int currentLeftBuffFrame;
+    private float jumpRequestEnd;
     private int jumpingTouchId = TouchManager.NoFinger;
 
     /// <summary>Jumps made since he last stood on the ground.</summary>
@@ -47,7 +47,7 @@ public sealed partial class PlayerController
 
         Puff(pushesOff ? landingDust : aerialDust, Position);
         myRb.Velocity = new Vector2(0, Orientation * jumpValue);
-        currentLeftBuffFrame = 0;
+        jumpRequest = null;
         return true;
     }
 
@@ -68,7 +68,9 @@ public sealed partial class PlayerController
         if (!activateTouch)
             return;
 
-        (jumpRequest, jumpRequestFrame, currentLeftBuffFrame) = (touch, Clock.Frame, leftBuffFrames);
+        // Half a frame short, so that at 60 a second it is tried in exactly the frames that follow.
+        var pending = (leftBuffFrames - 0.5f) / TimeManager.TunedFrameRate;
+        (jumpRequest, jumpRequestFrame, jumpRequestEnd) = (touch, Clock.Frame, TimeManager.time + pending);
         ServeJumpRequest(touch);
     }
 
@@ -82,8 +84,13 @@ public sealed partial class PlayerController
 
     private void RetryJumpRequest()
     {
-        if (jumpRequest is not null && currentLeftBuffFrame > 0 && Clock.Frame != jumpRequestFrame)
+        if (jumpRequest is null || Clock.Frame == jumpRequestFrame)
+            return;
+
+        if (TimeManager.time < jumpRequestEnd)
             ServeJumpRequest(jumpRequest);
+        else
+            jumpRequest = null;
     }
 
     private void ServeJumpRequest(TouchLeft touch)
@@ -92,12 +99,11 @@ public sealed partial class PlayerController
         {
             if (!wantToFly)
                 (wantToFly, flyingTouchId) = (true, touch.leftId);
-            currentLeftBuffFrame = 0;
+            jumpRequest = null;
         }
         else
         {
             (wantToPlane, jumpingTouchId) = (true, touch.leftId);
-            currentLeftBuffFrame--;
             JumpController();
         }
     }

@@ -8,7 +8,8 @@ public sealed partial class PlayerController : Character
     public const float ReferenceSpeed = 2.3f;
 
     private const float CentreTolerance = 0.05f;
-    private const float DriftPerFrame = 0.005f;
+    /// <summary>Units a game second in which he walks back to his place after he was set back.</summary>
+    private const float DriftSpeed = 0.3f;
     private const float StillVerticalSpeed = 0.05f;
     private const float SpeedDustDistance = 0.5f;
 
@@ -127,7 +128,7 @@ public sealed partial class PlayerController : Character
     {
         base.OnFrame();
         if (MathF.Abs(Owner.X) > CentreTolerance)
-            Owner.X -= MathF.Sign(Owner.X) * DriftPerFrame;
+            Owner.X -= MathF.Sign(Owner.X) * MathF.Min(DriftSpeed * TimeManager.deltaTime, MathF.Abs(Owner.X));
 
         RenewJumps();
         UpdateGlide();

@@ -5,7 +5,7 @@ public sealed partial class UIManager
 {
     private const float TimerPulseRate = 7;
     private const float TimerGrowth = 2;
-    private const int FramesBetweenFlickers = 10;
+    private const float FlickersPerSecond = 6;
 
     /// <summary>Metres run or, in a fight, seconds left. Its parent swells as the time runs out.</summary>
     public required Text meterText;
@@ -27,6 +27,7 @@ public sealed partial class UIManager
     private (int Value, char Unit) shownOnMeter;
     private (int Left, int Full) shownHealth;
     private int? shownLeafPower;
+    private int shownFlicker = -1;
     private bool isLeafTalent;
 
     private SceneObject Meter => meterText.Owner.Parent!;
@@ -110,7 +111,11 @@ public sealed partial class UIManager
             return;
 
         leafPowerSlider.Value = MathF.Min(Hero.numberLeafBoost, ammunition.Value);
-        if (Clock.Frame % FramesBetweenFlickers == 0)
-            leafPowerSlider.Fill!.Color = Color.Lerp(leafTalentColorMin, leafTalentColorMax, CosmeticDice.Value());
+        var flicker = (int)(TimeManager.time * FlickersPerSecond);
+        if (flicker == shownFlicker)
+            return;
+
+        shownFlicker = flicker;
+        leafPowerSlider.Fill!.Color = Color.Lerp(leafTalentColorMin, leafTalentColorMax, CosmeticDice.Value());
     }
 }

@@ -4,7 +4,7 @@ namespace Tilo.Game;
 [HookOrder(Frame = HookOrders.DisplayFrame)]
 public sealed partial class UIManager : Component
 {
-    private const int FramesBetweenReadOuts = 30;
+    private const float ReadOutsPerSecond = 2;
 
     /// <summary>Floating texts made while the world loads: more than a fight on hell has been seen to show at once.</summary>
     private const int CombatTextsReady = 32;
@@ -24,6 +24,7 @@ public sealed partial class UIManager : Component
 
     /// <summary>The pad's submit button as it was when last asked about.</summary>
     private bool currentInput;
+    private int shownReadOut = -1;
 
     public static UIManager? uiManager { get => field.Alive(); private set; }
 
@@ -107,9 +108,11 @@ public sealed partial class UIManager : Component
         if (keys.AnyPressed && keys[Key.R].Held && keys[Key.LeftControl].Held)
             debugFPS.Owner.Active = !debugFPS.Owner.Active;
 
-        if (!debugFPS.Owner.Active || Clock.Frame % FramesBetweenReadOuts != 0 || TimeManager.deltaTime == 0)
+        var readOut = (int)(Clock.RealTime * ReadOutsPerSecond);
+        if (!debugFPS.Owner.Active || readOut == shownReadOut || TimeManager.deltaTime == 0)
             return;
 
+        shownReadOut = readOut;
         debugFPS.Value = $"FPS: {Maths.Round(1 / TimeManager.deltaTime)}\nTarget FPS: {Platform.Display.TargetFrameRate}\n\n"
             + $"Refresh rate: {Platform.Display.RefreshRate}\nResolution: {Graphics.Screen.Width}x{Graphics.Screen.Height}";
     }

@@ -17,6 +17,8 @@ public sealed class Meteor : AttackObject
 
     /// <summary>The heat that it can take.</summary>
     public float healthPoint = 3;
+
+    /// <summary>The heat that a beam takes in each physics step, times a 60 fps frame: 2.5 times this a game second.</summary>
     public float decayPerSecond = 1;
     public float recoveryPerSecond = 0.25f;
     public float amplitudeDeviation = 0.1875f;
@@ -47,7 +49,7 @@ public sealed class Meteor : AttackObject
     protected override void OnFrame()
     {
         if (currentHealthPoint < healthPoint)
-            Warm(-recoveryPerSecond);
+            Warm(-recoveryPerSecond * TimeManager.deltaTime);
         if (IsOutOfView(ViewMargin))
             Despawn();
     }
@@ -73,7 +75,7 @@ public sealed class Meteor : AttackObject
             return;
         }
 
-        Warm(decayPerSecond);
+        Warm(decayPerSecond / TimeManager.TunedFrameRate);
         mySprite.Owner.LocalPosition =
             Maths.Direction(CosmeticDice.Range(0, 360)) * amplitudeDeviation * Heat * CosmeticDice.Value();
         myAudio.Volume = Heat;
@@ -104,9 +106,9 @@ public sealed class Meteor : AttackObject
         };
     }
 
-    private void Warm(float perSecond)
+    private void Warm(float heat)
     {
-        currentHealthPoint -= perSecond * TimeManager.deltaTime;
+        currentHealthPoint -= heat;
         mySprite.Tint = Color.Lerp(baseColor, explodedColor, Heat);
     }
 

@@ -3,8 +3,9 @@ namespace Tilo.Game;
 /// <summary>After each landing, and on ice, the hero shivers and cannot jump until he has run a few steps.</summary>
 public sealed class SnowyLand : Component
 {
+    // About ten shivers a second at the usual speed.
     private const float ShiverSize = 0.02f;
-    private const float ShiversPerUnit = 45;
+    private const float ShiversPerUnit = 9;
 
     public float distanceBeforeFadeJump = 1.75f;
     public required ScreenFilm screenIce;
@@ -14,6 +15,7 @@ public sealed class SnowyLand : Component
     private int initialMaxJump;
     private bool isOnIce;
     private bool showsFrost;
+    private float shiver;
 
     public static SnowyLand? snow { get => field.Alive(); private set; }
 
@@ -59,8 +61,10 @@ public sealed class SnowyLand : Component
         else if (!isOnIce)
             currentDistanceFadeJump += Level.GetLocalDistance();
 
-        if (!canJump)
-            Hero.Owner.X += ShiverSize * MathF.Sin(ShiversPerUnit * currentDistanceFadeJump);
+        // He is moved by the change of his offset, so that it is the same shiver at any frame rate.
+        var offset = canJump ? 0 : ShiverSize * MathF.Sin(ShiversPerUnit * currentDistanceFadeJump);
+        Hero.Owner.X += offset - shiver;
+        shiver = offset;
     }
 
     private void Freeze()

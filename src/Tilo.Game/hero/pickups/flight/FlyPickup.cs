@@ -8,6 +8,9 @@ public sealed class FlyPickup : LeafPullingPickup
     private const float DivingPitch = 1.2f;
     private const float LeavingDrift = 0.5f;
 
+    // Units a game second, gained each game second.
+    private const float TakeOffAcceleration = 60;
+
     private static readonly Vector2 FrontPlace = new(0.0625f, -0.3375f);
     private static readonly Vector2 BackPlace = new(0.8125f, -0.3375f);
 
@@ -138,12 +141,7 @@ public sealed class FlyPickup : LeafPullingPickup
 
     private IEnumerator<Wait> TakeOff()
     {
-        for (var flown = 0f; Owner.Y < CameraManager.cameraUpPosition; flown += TimeManager.deltaTime)
-        {
-            if (TimeManager.deltaTime > 0)
-                Position += new Vector2(flown * LeavingDrift, flown);
-            yield return Wait.Frame;
-        }
+        yield return Wait.For(_StaticFunction.FlyOff(Owner, new Vector2(LeavingDrift, 1) * TakeOffAcceleration));
 
         PutAway();
     }

@@ -16,8 +16,8 @@ public sealed class CreditScreen : Component
     /// <summary>The time unit of the arrows' blinking.</summary>
     public float tinkleTime = 0.5f;
 
-    /// <summary>Units a frame that the pad scrolls by.</summary>
-    public float speedController = 25;
+    /// <summary>Units a second that the pad scrolls by.</summary>
+    public float speedController = 750;
 
     private int chosen;
     private SceneObject activePanel = null!;
@@ -81,9 +81,9 @@ public sealed class CreditScreen : Component
         downController.Value = PadLabels.SubmenuDown;
 
         if (_CustomInputModule.GetSubmenuDown(true))
-            list.ScrollBy(-speedController);
+            list.ScrollBy(-speedController * Clock.RealDelta);
         if (_CustomInputModule.GetSubmenuUp(true))
-            list.ScrollBy(speedController);
+            list.ScrollBy(speedController * Clock.RealDelta);
     }
 
     private IEnumerator<Wait> SwitchPanel(SceneObject openingPanel)

@@ -9,9 +9,9 @@ public sealed class CreditScrollList : Component, IPressable
     /// <summary>Hangs from the middle of the column, so that its first and its last line each get to stand there.</summary>
     public required Widget contentPanel;
 
-    // Units a frame.
-    public float speedScroll = 1;
-    public float pressedSpeedScroll = 5;
+    // Units a second.
+    public float speedScroll = 30;
+    public float pressedSpeedScroll = 150;
 
     private float heldDirection;
     private float restsUntil;
@@ -32,9 +32,9 @@ public sealed class CreditScrollList : Component, IPressable
     protected override void OnFrame()
     {
         if (heldDirection != 0)
-            ScrollBy(heldDirection * pressedSpeedScroll);
+            ScrollBy(heldDirection * pressedSpeedScroll * Clock.RealDelta);
         else if (Clock.RealTime > restsUntil)
-            ScrollBy(speedScroll);
+            ScrollBy(speedScroll * Clock.RealDelta);
     }
 
     private void Rest(float seconds) => (heldDirection, restsUntil) = (0, Clock.RealTime + seconds);

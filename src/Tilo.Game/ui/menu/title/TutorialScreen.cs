@@ -10,8 +10,8 @@ public sealed class TutorialScreen : Component
     public required Widget bullet;
     public Sound? jumpSound, shotSound;
 
-    /// <summary>Widths of the page a frame.</summary>
-    public float bulletSpeed = 0.035f;
+    /// <summary>Widths of the page a second.</summary>
+    public float bulletSpeed = 1.05f;
 
     public required Text leftDetail, rightDetail;
     public required string leftMobile, rightMobile, leftComputer, rightComputer, leftController, rightController;
@@ -82,7 +82,7 @@ public sealed class TutorialScreen : Component
     private void MoveBullet()
     {
         var pageWidth = Get<Widget>().Width;
-        bullet.Offset += bulletDirection * bulletSpeed * pageWidth;
+        bullet.Offset += bulletDirection * bulletSpeed * pageWidth * Clock.RealDelta;
         bullet.Owner.Active = bullet.Offset.X < BulletRange * pageWidth;
     }
 
