@@ -21,26 +21,32 @@ public sealed class ReturnedShotTactic : Tactic<Enemy>
         if (IsHuman ? returner != Subject : Subject.sendBack == 0)
             return;
 
+        // Against one who returns every shot, one at a time: a second coming back while he dodges the first could corner him.
+        Orders.HoldFire |= Chance >= 1 && (shots.Count > 0 || CollidersOf<BulletManager>().Any(IsComingBack));
         foreach (var shot in shots)
         {
-            if (ReturnOf(shot.Position, shot.Get<Body>().Velocity * TimeManager.RunningScale) is { } danger)
+            if (ReturnOf(shot.Position, shot.Get<Body>().Velocity * TimeManager.RunningScale, delay: 0) is { } danger)
                 Orders.Zones.Add(danger);
         }
 
+        // A click comes down in the next frame, and its shot leaves at the end of that frame.
+        var delay = Pilot.Limits.ReactionSeconds + TimeManager.deltaTime;
         var muzzle = Hero.Position + Hero.myRb.Velocity * Scaled(Gunner.TriggerDelay + Pilot.Limits.ReactionSeconds);
-        Orders.Backlash = ReturnOf(muzzle, (Subject.Position - muzzle).Normalized() * Gunner.BulletSpeed);
+        Orders.Backlash = ReturnOf(muzzle, (Subject.Position - muzzle).Normalized() * Gunner.BulletSpeed, delay);
     }
+
+    private static bool IsComingBack(Collider shot) => shot.Get<BulletManager>() is { ThreatensHero: true } bullet && IsHis(bullet);
 
     /// <summary>It looks like one of his: it came from his weapon.</summary>
     private static bool IsHis(BulletManager bullet) => bullet.myWeapon == Hero.weapon;
 
     /// <summary>The shot's mirror image behind the boss, which flies back along its line.</summary>
-    private Orders.Zone? ReturnOf(Vector2 position, Vector2 velocity)
+    private Orders.Zone? ReturnOf(Vector2 position, Vector2 velocity, float delay)
     {
         if (velocity == default || Physics.CastRay(position, velocity, float.PositiveInfinity, Layers.Enemy) is not { } hit)
             return null;
 
-        var seconds = hit.Distance / velocity.Length();
+        var seconds = delay + hit.Distance / velocity.Length();
         var risk = new Effect(EffectKind.Touch, Costs.Hit * Chance);
         var image = Rect.Around(hit.Point + velocity * seconds, ShotSize);
         return new Orders.Zone(image, risk, -velocity, seconds, float.PositiveInfinity);
