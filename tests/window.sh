@@ -53,10 +53,46 @@ export DISPLAY=":$(<"$work/display")"
 openbox --startup "touch $work/managed" >/dev/null 2>&1 &
 await "a window manager" test -e "$work/managed"
 
+if LIBGL_DRIVERS_PATH=/nonexistent "${game[@]}" >"$work/output" 2>&1 || ! grep -q 'OpenGL' "$work/output" \
+  || ! grep -q 'OpenGL' "$work/Tilo/log.txt"; then
+  fail "without a graphics driver the game says so, in the log too, and fails"
+fi
+echo "ok: without a graphics driver the game says so and fails"
+
+# A copy of the game without its fonts, on a system without any.
+mkdir "$work/bare"
+cp -rs "$PWD/artifacts/bin/Tilo.Desktop/release/." "$work/bare"
+rm -r "$work/bare/fonts" "$work/bare/Tilo.dll"
+cp artifacts/bin/Tilo.Desktop/release/Tilo.dll "$work/bare"
+echo '<fontconfig></fontconfig>' >"$work/fonts.conf"
+if FONTCONFIG_FILE=$work/fonts.conf dotnet "$work/bare/Tilo.dll" >"$work/output" 2>&1 || ! grep -q 'no font' "$work/output" \
+  || ! grep -q 'no font' "$work/Tilo/log.txt"; then
+  fail "without any font the game says so, in the log too, and fails"
+fi
+echo "ok: without any font the game says so and fails"
+
+# Where the system's folder for game data cannot be made, the save goes beside the game, and the log says so.
+XDG_DATA_HOME=/dev/null/home dotnet "$work/bare/Tilo.dll" >"$work/output" 2>&1 &
+player=$!
+await "a home that cannot be written moves the save beside the game" grep -qs 'the title is up' "$work/bare/data/log.txt"
+grep -q "The save and the log are in $work/bare/data" "$work/bare/data/log.txt" || fail "the log says where the save went"
+kill "$player"
+wait "$player" 2>/dev/null || true
+
 "${game[@]}" >"$work/output" 2>&1 &
 player=$!
 await "the window opens" find_window
 await "the title" looks_like title
+
+# A second start on the same save plays no second game on it, brings the first forward and leaves its log alone.
+xdotool windowminimize "$window"
+"${game[@]}" >"$work/second" 2>&1 || fail "a second start ends quietly"
+await "a second start brings the first window forward" find_window
+grep -q 'already running' "$work/second" || fail "a second start says that the game is already running"
+grep -q 'the title is up' "$work/Tilo/log.txt" || fail "a second start leaves the first one's log alone"
+kill -0 "$player" || fail "a second start leaves the first one playing"
+echo "ok: a second start says the game is already running and leaves it be"
+await "the title again" looks_like title
 click 640 460
 await "a click on Play tells the story" looks_like story
 click 640 400
@@ -96,8 +132,23 @@ has_ended() { ! kill -0 "$player" 2>/dev/null; }
 await "the window closes" has_ended
 wait "$player" || fail "it exits cleanly"
 [ -s "$work/Tilo/param.dat" ] || fail "it saves"
+
 [ "$(tr -d '\0' <"$work/sound.raw" | wc -c)" -gt 100000 ] || fail "it makes sound"
 ! grep -q 'error:' "$work/Tilo/log.txt" || fail "it logs no error"
+
+# A game that was killed leaves its lock file behind, which keeps no one out.
+rm "$work/Tilo/log.txt"
+"${game[@]}" >"$work/output" 2>&1 &
+player=$!
+await "a game to kill" grep -qs 'the title is up' "$work/Tilo/log.txt"
+kill -9 "$player"
+wait "$player" 2>/dev/null || true
+rm "$work/Tilo/log.txt"
+"${game[@]}" >"$work/output" 2>&1 &
+player=$!
+await "the next start plays despite the lock file left behind" grep -qs 'the title is up' "$work/Tilo/log.txt"
+kill "$player"
+wait "$player" 2>/dev/null || true
 
 # The sound server stops during play and starts again: the game goes on silently, then sounds again.
 if ! command -v pulseaudio >/dev/null; then

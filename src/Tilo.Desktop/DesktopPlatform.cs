@@ -3,18 +3,15 @@ using System.Runtime.ExceptionServices;
 namespace Tilo.Desktop;
 
 /// <summary>The outside world of a desktop computer.</summary>
-internal sealed class DesktopPlatform(IDisplay display, LogFile log) : IPlatform
+internal sealed class DesktopPlatform(IDisplay display, LogFile log, string dataPath) : IPlatform
 {
     private const int MostFaultsLogged = 200;
 
     private readonly HashSet<string> faultsLogged = [];
 
-    /// <summary>The system's folder for a user's game data; it holds the save and the log.</summary>
-    public static string DataPath => SDL_GetPrefPath("", "Tilo") ?? Path.Combine(AppContext.BaseDirectory, "data");
-
     public IFolder ContentFolder { get; } = new DiskFolder(Path.Combine(AppContext.BaseDirectory, "content"));
 
-    public IFolder DataFolder { get; } = new DiskFolder(DataPath);
+    public IFolder DataFolder { get; } = new DiskFolder(dataPath);
 
     public IDisplay Display => display;
 

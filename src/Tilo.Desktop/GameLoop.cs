@@ -20,6 +20,9 @@ internal sealed class GameLoop(GameWindow window, IPlatform platform) : IDisposa
 
     public Stage? Stage { get; private set; }
 
+    /// <summary>The hold on the save, which a second start of the game calls on to bring this window forward.</summary>
+    public SingleCopy? Copy { get; init; }
+
     public void Run()
     {
         try
@@ -41,6 +44,7 @@ internal sealed class GameLoop(GameWindow window, IPlatform platform) : IDisposa
     public void Open()
     {
         var stage = Stage = TiloGame.CreateStage(platform);
+        CheckFonts(stage.Ui.Fonts);
         Allocator.TrimAtEachSwitch(Scenes);
         OpenWindow();
         speakers = new Speakers(stage.Audio);
@@ -61,6 +65,8 @@ internal sealed class GameLoop(GameWindow window, IPlatform platform) : IDisposa
         float seconds = pacer!.WaitForFrame(window.TargetFrameRate);
         Watch?.Begin();
         events!.Pump();
+        if (Copy?.TakeCall() == true)
+            window.BringForward();
         Stage!.Frame(seconds);
         window.SetTextEntry(Input.Keyboard.WantsText);
         Watch?.Played();
@@ -79,6 +85,15 @@ internal sealed class GameLoop(GameWindow window, IPlatform platform) : IDisposa
     {
         Graphics.Draw(canvas, device);
         Watch?.Submitted();
+    }
+
+    /// <summary>Without a font every text would be blank; without the game's own, the system's stand in.</summary>
+    private void CheckFonts(FontBook fonts)
+    {
+        if (!fonts.CanWrite)
+            throw new StartupException($"Tilo found no font to write with, neither in {FontBook.Folder} nor on the system: install the Quicksand font or any other.");
+        if (!fonts.HasOwnFonts)
+            platform.WriteLog($"warning: the game's fonts are missing from {FontBook.Folder}; the system's stand in for them.");
     }
 
     /// <summary>The driver, the content and the first drawing each take a third of a second, so they go side by side.</summary>

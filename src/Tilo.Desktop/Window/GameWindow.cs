@@ -69,6 +69,14 @@ internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
     public Vector2 PointAt(Vector2 shares) =>
         shares * new Vector2(PixelSize.Width, PixelSize.Height) / SDL_GetWindowPixelDensity(window);
 
+    /// <summary>Shows the window over the others, as a second start of the game asks.</summary>
+    public void BringForward()
+    {
+        if (Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+            SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
+
     public void SetIcon(Picture icon)
     {
         using var image = new PictureSurface(icon, IconPixels);
@@ -105,6 +113,7 @@ internal sealed unsafe partial class GameWindow : IDisplay, IDisposable
         const string NoDisplay = "Tilo found no display to open its window on";
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw StartupException.FromSdl(NoDisplay);
+        X11Errors.Catch();
 
         // Without a display SDL may fall back on a driver that shows nothing.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)

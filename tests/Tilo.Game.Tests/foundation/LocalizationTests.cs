@@ -33,4 +33,38 @@ public sealed class LocalizationTests
 
         Assert.Equal(("lang-en.json", "lang-en.json"), (Localize("file"), Data.langFile));
     }
+
+    [Fact]
+    public void WithoutEnglishTheGameTakesAnotherLanguageAndSaysWhy()
+    {
+        var files = BareGame.Files();
+        files.WriteText("lang/lang-en.json", "{ \"items\": [");
+
+        using var game = BareGame.Start(files: files, language: "en");
+
+        Assert.Equal("lang-fr.json", Localize("file"));
+        Assert.Contains(game.Host.LogLines, line => line.StartsWith("error: The texts are in lang-fr.json", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WithoutAnyLanguageTheGameStopsAndSaysWhy()
+    {
+        var files = BareGame.Files();
+        foreach (var file in LocalizationManager.Files)
+            files.Delete($"lang/{file}");
+
+        using var game = new HeadlessGame(new HeadlessPlatform(files));
+        var stop = Assert.Throws<ContentException>(() => Scenes.Load(0));
+
+        Assert.Contains("no language file could be read", stop.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AMissingTextIsLoggedOnce()
+    {
+        using var game = BareGame.Start();
+
+        Assert.Equal(("Localized text not found", "Localized text not found"), (Localize("main_nothing"), Localize("main_nothing")));
+        Assert.Single(game.Host.LogLines, line => line.StartsWith("error:", StringComparison.Ordinal) && line.Contains("main_nothing"));
+    }
 }

@@ -10,7 +10,7 @@ namespace Tilo.Game.Tests;
 internal static class SampleSave
 {
     /// <summary>The limits of the game's own content.</summary>
-    public static SaveLimits Limits { get; } = SaveLimits.Read(new ContentLibrary(Repository.ContentFolder));
+    public static SaveLimits ContentLimits { get; } = SaveLimits.Read(new ContentLibrary(Repository.ContentFolder));
 
     public static GameData Fresh(int worlds = 7, int panels = 4)
     {
@@ -45,11 +45,11 @@ internal static class SampleSave
     {
         (player.currentHero, player.currentHP, player.maxHP) = (7, 40, 300);
         player.level = _StaticFunction.LevelFromExp(player.experience);
-        foreach (var (talent, top) in Limits.TalentTops)
+        foreach (var (talent, top) in ContentLimits.TalentTops)
             player.talent[talent] = top;
 
         var gear = player.equipment = new Equipment();
-        foreach (var item in new[] { (ItemType.weapon, 201), (ItemType.shield, 302), (ItemType.helm, 402), (ItemType.perfume, 710) }.Select(item => Limits.Items[item]))
+        foreach (var item in new[] { (ItemType.weapon, 201), (ItemType.shield, 302), (ItemType.helm, 402), (ItemType.perfume, 710) }.Select(item => ContentLimits.Items[item]))
         {
             typeof(Equipment).GetField(item.Slot.ToString())!.SetValue(gear, item.Number);
             typeof(Equipment).GetField($"{item.Slot}Weight")!.SetValue(gear, item.Weight);

@@ -34,9 +34,9 @@ public sealed class SaveFormatTests
         new()
         {
             ["speed one bit from 100"] = (data => data.playerData.equipment.speed = 134217828, ".playerData.equipment.speed",
-                $"{Limits.Items[(ItemType.perfume, 710)].Stats.GetValueOrDefault(ItemStatName.speed, 100)}", []),
+                $"{ContentLimits.Items[(ItemType.perfume, 710)].Stats.GetValueOrDefault(ItemStatName.speed, 100)}", []),
             ["a helm that gives all the health there is"] = (data => data.playerData.equipment.healthPoint = int.MaxValue,
-                ".playerData.equipment.healthPoint", $"{Limits.Items[(ItemType.helm, 402)].Stats[ItemStatName.healthPoint]}", []),
+                ".playerData.equipment.healthPoint", $"{ContentLimits.Items[(ItemType.helm, 402)].Stats[ItemStatName.healthPoint]}", []),
             ["weapon 99"] = (data => data.playerData.equipment.weapon = 99, ".playerData.equipment.weapon", "0",
                 [".playerData.equipment.attack", ".playerData.equipment.critical", ".playerData.equipment.weaponWeight",
                     ".playerData.equipment.totalWeight"]),
@@ -145,7 +145,7 @@ public sealed class SaveFormatTests
         var (saved, live) = (Played(), Fresh());
         Damages[damage](saved);
 
-        Assert.Throws<InvalidDataException>(() => SaveMerge.Merge(SaveReader.Read(WriteIndependently(saved)), live, Limits));
+        Assert.Throws<InvalidDataException>(() => SaveMerge.Merge(SaveReader.Read(WriteIndependently(saved)), live, ContentLimits));
         Assert.Equal(Values(Fresh()), Values(live));
     }
 
@@ -157,7 +157,7 @@ public sealed class SaveFormatTests
         Mends[damage].Damage(saved);
 
         var live = Fresh();
-        var mended = SaveMerge.Merge(SaveReader.Read(WriteIndependently(saved)), live, Limits);
+        var mended = SaveMerge.Merge(SaveReader.Read(WriteIndependently(saved)), live, ContentLimits);
 
         Assert.Contains($"{path} = {becomes}", Values(live));
         Assert.All(Values(Played()).Except(Values(live)), line => Assert.True(
@@ -198,7 +198,7 @@ public sealed class SaveFormatTests
     private static GameData Load(byte[] bytes)
     {
         var live = Fresh();
-        SaveMerge.Merge(SaveReader.Read(bytes), live, Limits);
+        SaveMerge.Merge(SaveReader.Read(bytes), live, ContentLimits);
         return live;
     }
 }

@@ -52,13 +52,17 @@ public sealed class AutopilotTests
 
         using (var game = MeadowOf(effect, map))
             Assert.Empty(Play(game).Wounds);
+
+        // A person sees it as late as he reacts, and has to have decided on each jump that long before it.
+        using (var game = MeadowOf(effect, map))
+            Assert.Empty(Play(game, PlayerLimits.Person(PlayerLimits.PersonsReaction)).Wounds);
     }
 
-    private static RunLog Play(HeadlessGame game)
+    private static RunLog Play(HeadlessGame game, PlayerLimits? limits = null)
     {
         game.LoadSave().playerData.currentHP = Progress.maxHP;
         game.StartWorld(1);
-        var pilot = new Autopilot(game.FramesPerSecond);
+        var pilot = new Autopilot(game.FramesPerSecond, limits);
         while (Level.distanceTraveled < 250)
         {
             game.Step();

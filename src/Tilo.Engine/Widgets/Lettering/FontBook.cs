@@ -17,6 +17,16 @@ public sealed class FontBook
     /// <summary>Asks the Chinese font first. Every text follows at its next drawing.</summary>
     public bool PreferChinese { get; set; }
 
+    /// <summary>Where the game's own fonts are looked for first.</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    /// <summary>Whether both of the game's own fonts were found, beside it or among the system's.</summary>
+    public bool HasOwnFonts => latin.Value is not null && chinese.Value is not null;
+
+    /// <summary>Whether any font at all, the game's or the system's, can write a plain letter.</summary>
+    public bool CanWrite => Has(latin.Value, 'A') || Has(chinese.Value, 'A')
+        || SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ChineseLocale, 'A') is { } face && Has(Measuring(face), 'A');
+
     /// <summary>The characters of a text that neither of the game's own fonts can draw.</summary>
     public string MissingFrom(string text) => string.Concat(text.EnumerateRunes()
         .Where(rune => rune.Value != '\n' && !Has(latin.Value, rune.Value) && !Has(chinese.Value, rune.Value))
@@ -60,7 +70,7 @@ public sealed class FontBook
 
     private static SKFont? Open(string file, string family)
     {
-        var face = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", file))
+        var face = SKTypeface.FromFile(Path.Combine(Folder, file))
             ?? SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);
         return face is null ? null : Measuring(face);
     }

@@ -10,7 +10,6 @@ internal sealed class SaveMending(SaveLimits limits)
     private const int BeatenClue = -100000;
     private const int MostClues = 1_000_000;
     private const int MostHealth = 1_000_000;
-    private const float LowestFps = 30, FpsPerStep = 10;
 
     private readonly List<string> mended = [];
 
@@ -50,7 +49,8 @@ internal sealed class SaveMending(SaveLimits limits)
         Keep(ref data.musicVolume, data.musicVolume >= 0 && data.musicVolume <= limits.LoudestVolume, fresh.musicVolume,
             "musicVolume");
         Keep(ref data.sfxVolume, data.sfxVolume >= 0 && data.sfxVolume <= limits.LoudestVolume, fresh.sfxVolume, "sfxVolume");
-        Keep(ref data.fpsInLevel, data.fpsInLevel >= LowestFps && data.fpsInLevel <= LowestFps + limits.TopFpsStep * FpsPerStep,
+        Keep(ref data.fpsInLevel, data.fpsInLevel >= MainMenuManager.LowestFps
+            && data.fpsInLevel <= MainMenuManager.LowestFps + limits.TopFpsStep * MainMenuManager.FpsPerStep,
             fresh.fpsInLevel, "fpsInLevel");
         // A size is only known with its mode: without a mode, the window starts as a first one would.
         var screenFits = data.fullscreen is >= 0 and <= 3

@@ -10,6 +10,9 @@ public sealed class LocalizationManager : Component
 
     private Dictionary<string, string> localizedText = [];
 
+    /// <summary>The keys already reported missing from the table, so that each is logged once.</summary>
+    private readonly HashSet<string> missingKeys = [];
+
     /// <summary>The only names that are ever opened: a saved name must not be able to lead to another file.</summary>
     public static IReadOnlyList<string> Files { get; } =
         [English, "lang-fr.json", "lang-de.json", "lang-it.json", "lang-es.json", Chinese];
@@ -19,15 +22,30 @@ public sealed class LocalizationManager : Component
     /// <summary>The file that the table came from; empty until one has loaded.</summary>
     public string currentLang { get; private set; } = "";
 
-    public string GetLocalizedValue(string key) => localizedText.GetValueOrDefault(key, MissingText);
+    public string GetLocalizedValue(string key)
+    {
+        if (localizedText.TryGetValue(key, out var text))
+            return text;
 
-    /// <summary>Changes to a language and its font. When its file does not load, changes to English and answers false.</summary>
+        if (missingKeys.Add(key))
+            Log.Error($"{currentLang} has no text for \"{key}\", so \"{MissingText}\" shows in its place: the game's files are damaged.");
+        return MissingText;
+    }
+
+    /// <summary>
+    /// Changes to a language and its font. When its file does not load, changes to English, or to any language that
+    /// loads, and answers false.
+    /// </summary>
+    /// <exception cref="ContentException">No language loads: the game has no words to show.</exception>
     public bool LoadLocalizedText(string fileName)
     {
         if (TryLoad(fileName))
             return true;
 
-        TryLoad(English);
+        if (!TryLoad(English) && !Files.Any(TryLoad))
+            throw new ContentException($"lang/{English}", 0, "no language file could be read, so the game has no words to show. Install it again.");
+        if (currentLang != English)
+            Log.Error($"The texts are in {currentLang}, as {English} could not be read either: the game's files are damaged.");
         return false;
     }
 
@@ -79,6 +97,7 @@ public sealed class LocalizationManager : Component
         }
 
         currentLang = Data.langFile = fileName;
+        missingKeys.Clear();
         Ui.Fonts.PreferChinese = fileName == Chinese;
         return true;
     }

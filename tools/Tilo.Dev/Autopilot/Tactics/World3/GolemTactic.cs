@@ -19,7 +19,7 @@ public sealed class GolemTactic : Tactic<Enemy0302>
         if (rock is not null)
             Answer(rock);
 
-        var boulder = PoolingManager.current!.CopiesOf(Subject.bigRock).FirstOrDefault(IsFalling);
+        var boulder = PoolingManager.current!.CopiesOf(Subject.bigRock).FirstOrDefault(rock => IsFalling(rock) && IsInSight(rock));
         Count("slam", boulder is not null);
         if (boulder is not null)
             JumpTheQuake(boulder, BigRockHeight);
@@ -29,6 +29,9 @@ public sealed class GolemTactic : Tactic<Enemy0302>
         collider.Find<GolemRock>() is { exploded: true } or { hasBeenHitByHero: true } ? Effect.Harmless : usual;
 
     private static bool IsFalling(SceneObject rock) => rock.IsLive && rock.Get<Body>().Kind == BodyKind.Dynamic;
+
+    /// <summary>A person knows of a boulder only once it has fallen into the view.</summary>
+    private bool IsInSight(SceneObject rock) => !IsHuman || CameraManager.ViewBounds.Grown(1).Contains(rock.Position);
 
     private static float GravityOn(Body body) => Scaled(Scaled(-Physics.Gravity.Y * body.GravityScale));
 
