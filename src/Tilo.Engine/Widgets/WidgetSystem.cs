@@ -26,6 +26,9 @@ public sealed class WidgetSystem
 
     public void Select(Control? control) => Navigation.Select(control);
 
+    /// <summary>Starts the keys on the first control of a window that has just opened.</summary>
+    public void SelectFirstIn(SceneObject window) => Select(window.AllInChildren<Control>().Find(static control => control.CanBeSelected));
+
     /// <summary>The frontmost widget that takes the pointer at a screen pixel.</summary>
     public SceneObject? HitTest(Vector2 pixel)
     {

@@ -71,6 +71,12 @@ internal sealed class SaveMending(SaveLimits limits)
         Keep(ref player.level, player.level == level, level, "level");
         Keep(ref player.distanceTotal, player.distanceTotal >= 0, 0, "distanceTotal");
 
+        // A clock set back a little is the player's business; a moment years to come would keep the leaf tree shut, or
+        // the hero short of health, for as long.
+        var latest = limits.Now.AddYears(1);
+        Keep(ref player.lastTimeGetLeaves, player.lastTimeGetLeaves <= latest, limits.Now, "lastTimeGetLeaves");
+        Keep(ref player.nextTimeFullHP, player.nextTimeFullHP <= latest, limits.Now, "nextTimeFullHP");
+
         // The purse and the statistics: counts that nothing else is reckoned from.
         foreach (var field in SaveFormat.FieldsOf(typeof(PlayerData)).Where(field => field.FieldType == typeof(int)))
         {
