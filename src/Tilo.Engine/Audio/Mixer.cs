@@ -57,11 +57,12 @@ public sealed class Mixer
         source.PlaybackCount++;
     }
 
-    internal void Stop(SoundSource source, bool oneShotsToo)
+    internal void Stop(SoundSource source, bool oneShotsToo, Sound? only = null)
     {
         for (var i = playbacks.Count - 1; i >= 0 && source.PlaybackCount > 0; i--)
         {
-            if (playbacks[i].Source != source || (playbacks[i].IsOneShot && !oneShotsToo))
+            if (playbacks[i].Source != source || (playbacks[i].IsOneShot && !oneShotsToo)
+                || (only is not null && playbacks[i].Sound != only))
                 continue;
 
             board.Cut(playbacks[i].Slot);

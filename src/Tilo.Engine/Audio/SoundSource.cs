@@ -64,6 +64,9 @@ public sealed class SoundSource : Component
     /// <summary>Stops the source's sound and its one-shots.</summary>
     public void Stop() => Audio.Stop(this, oneShotsToo: true);
 
+    /// <summary>Stops whatever this source plays of one sound, one-shots included, and leaves the rest.</summary>
+    public void Stop(Sound sound) => Audio.Stop(this, oneShotsToo: true, only: sound);
+
     /// <summary>Sets the pitch to 1 plus a random amount, so that a repeated sound does not tire the ear.</summary>
     public void VaryPitch(float min = -0.25f, float max = 0.35f) => Pitch = 1 + CosmeticDice.Range(min, max);
 

@@ -18,6 +18,16 @@ public sealed class DiceCup(int seed)
 
     public T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
 
+    /// <summary>An index drawn in proportion to its weight, whatever the weights sum to; the last when they sum to nothing.</summary>
+    public int PickWeighted(IReadOnlyList<int> weights)
+    {
+        var draw = Range(0, weights.Sum());
+        var index = 0;
+        while (index < weights.Count - 1 && draw >= weights[index])
+            draw -= weights[index++];
+        return index;
+    }
+
     private ulong Next()
     {
         var z = state += 0x9E3779B97F4A7C15;

@@ -43,6 +43,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max) : IReadable<Rect>
 
     public Rect Union(in Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    /// <summary>What the two have in common; empty, with its maximum below its minimum, when they do not meet.</summary>
+    public Rect Intersection(in Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
     /// <summary>The upright rectangle around this one's image under a matrix.</summary>
     public Rect Transformed(in Matrix3x2 matrix)
     {

@@ -26,6 +26,9 @@ public sealed class WidgetSystem
 
     public void Select(Control? control) => Navigation.Select(control);
 
+    /// <summary>Starts the keys on the first control of a window that has just opened.</summary>
+    public void SelectFirstIn(SceneObject window) => Select(window.AllInChildren<Control>().Find(static control => control.CanBeSelected));
+
     /// <summary>The frontmost widget that takes the pointer at a screen pixel.</summary>
     public SceneObject? HitTest(Vector2 pixel)
     {
@@ -40,6 +43,15 @@ public sealed class WidgetSystem
     }
 
     internal bool HidesWorld => TopOpaque >= 0;
+
+    /// <summary>Every graphic that is drawn now, in the order of drawing, for the checks of what covers what.</summary>
+    public List<ShownGraphic> Shown()
+    {
+        List<ShownGraphic> shown = [];
+        foreach (var canvas in canvases[Math.Max(0, TopOpaque)..])
+            Collect(canvas.Owner, alpha: 1, clip: null, shown);
+        return shown;
+    }
 
     private int TopOpaque => canvases.FindLastIndex(static canvas => canvas.Opaque);
 
@@ -76,6 +88,33 @@ public sealed class WidgetSystem
             foreach (var canvas in CollectionsMarshal.AsSpan(job.canvases)[job.lowest..])
                 WidgetPainter.Draw(job.painter, canvas.Owner, Widget.ToScreen(canvas.Owner), alpha: 1);
         });
+    }
+
+    private static void Collect(SceneObject target, float alpha, Rect? clip, List<ShownGraphic> shown)
+    {
+        var clips = false;
+        foreach (var component in target.Components)
+        {
+            if (component is WidgetPart { Enabled: true } part)
+                (clips, alpha) = (clips || part.Clips, part is Fade fade ? alpha * fade.Alpha : alpha);
+        }
+
+        if (alpha <= 0 || target.Find<Widget>() is not { } widget)
+            return;
+
+        foreach (var component in target.Components)
+        {
+            if (component is Graphic { Enabled: true, Color.A: > 0 } graphic and not Text { Value.Length: 0 })
+                shown.Add(new ShownGraphic(graphic, (graphic as Text)?.LettersOnScreen ?? widget.ScreenRect, alpha * graphic.Color.A, clip));
+        }
+
+        if (clips)
+            clip = clip is { } outer ? outer.Intersection(widget.ScreenRect) : widget.ScreenRect;
+        foreach (var child in target.Children)
+        {
+            if (WidgetTree.BelongsToParent(child))
+                Collect(child, alpha, clip, shown);
+        }
     }
 
     private void FollowPointer()

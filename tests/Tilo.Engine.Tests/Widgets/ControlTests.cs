@@ -82,6 +82,24 @@ public sealed class ControlTests : WidgetStage
     }
 
     [Fact]
+    public void KeysGoStraightAheadBeforeAsideAndComeBackAfterAClickOnNothing()
+    {
+        Show(TwoButtons + """
+            ,
+            "Above": { "Widget": { "offset": [0, 110], "size": 60 }, "Button": { "onClick": "Hear(above)" } }
+            """);
+        Ui.Select(Named<Button>("Left"));
+
+        Tap(Key.Right);
+        Assert.Same(Named<Button>("Right"), Ui.Selected);
+        Click(0, -300);
+        Assert.Null(Ui.Selected);
+        Tap(Key.Right);
+        Assert.Same(Named<Button>("Right"), Ui.Selected);
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
     public void ACursorWhoseButtonAlsoSubmitsClicksOnce()
     {
         Show(TwoButtons);

@@ -40,6 +40,41 @@ public sealed class AftermathTests
     }
 
     [Theory]
+    [MemberData(nameof(FightsToTheDeath))]
+    public void ABossKilledInTheThickOfItsFightTakesItsAttacksAndVeilsWithIt(int world, int rank)
+    {
+        using var fight = new BossFight(world, rank, PlayMode.Hell);
+        var end = Clock.RealTime + 20;
+        fight.PlayedByTheAutopilot(() => Clock.RealTime >= end || (BossAttacksInView().Count() > 2 && world != 6));
+        LevelManager.Kill(fight.Foe);
+        if (fight.Foe is Enemy0601 yeti)
+        {
+            fight.Game.RunUntil(() => yeti.isSnowman);
+            fight.PlayedByTheAutopilot(() => BossAttacksInView().Count() > 2);
+            LevelManager.Kill(yeti);
+        }
+
+        fight.Game.RunFor(1);
+        Assert.Empty(BossAttacksInView());
+        Assert.DoesNotContain(Scenes.FindAll<Gradient>(), veil => veil is { FillsView: true, Visible: true } && veil.SortingLayer != SortingLayer.Sky);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void AtAWorldsEndTheHeroComesDownFromHisLastFlightToTheGround(int world)
+    {
+        using var fight = new BossFight(world, 3, PlayMode.Hard);
+        fight.Game.RunFor(3);
+        Assert.True(Hero.isFlying);
+
+        LevelManager.Kill(fight.Foe);
+        fight.Game.RunFor(3);
+        Assert.True(Level.endLevel && Hero.IsGrounded() && !Hero.parachute.Active);
+    }
+
+    [Theory]
     [MemberData(nameof(Fights))]
     public void AReplayAfterDyingInAFightStartsCleanAndMeetsTheBossAgain(int world, int rank)
     {
@@ -56,6 +91,14 @@ public sealed class AftermathTests
         fight.PlayedByTheAutopilot(Elapsed(7));
         Assert.Same(fight.Foe, Boss);
     }
+
+    /// <summary>What a boss has thrown or laid, in view: the level's own hazards aside.</summary>
+    private static IEnumerable<string> BossAttacksInView() =>
+        from thing in Scenes.FindAll<AttackObject>().Where(thing => thing is not BlackHoleShot).Select(thing => thing.Owner)
+            .Concat(Scenes.FindAll<HurtOnContact>().Where(hurt => hurt.linkedEnemy).Select(hurt => hurt.Owner))
+        where CameraManager.ViewBounds.Contains(thing.Position)
+            && (thing.AllInChildren<Sprite>().Any(sprite => sprite.Visible) || thing.AllInChildren<Collider>().Any(part => part.Enabled))
+        select thing.Name;
 
     private static Func<bool> Elapsed(float seconds)
     {

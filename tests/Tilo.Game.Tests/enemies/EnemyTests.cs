@@ -89,4 +89,35 @@ public sealed class EnemyTests
         missile.Active = true;
         Assert.Equal(Vector2.One, missile.Scale);
     }
+
+    [Theory]
+    [InlineData(6, 1, PlayMode.Normal)]
+    [InlineData(3, 2, PlayMode.Hard)]
+    public void ADeathThatDoesNotEndTheFightLeavesTheHeroWhatTheFightGaveHim(int world, int rank, int mode)
+    {
+        using var fight = new BossFight(world, rank, mode);
+        fight.Game.RunUntil(() => fight.Foe is not Enemy0601 yeti || yeti.IsGrounded());
+        (Hero.numberLeafBoost, Hero.valueLeafBoost, LevelManager.reduceEnemyHealth) = (10, 1, -5);
+        Hud.ToggleLeafPowerGUI(true);
+        LevelManager.enemyTimeToKill = 5;
+        fight.Game.Step();
+
+        if (fight.Foe is Enemy0302 golem)
+        {
+            fight.Strike(golem.healthPointMax * 0.7f);
+            fight.Game.RunFor(2.5f);
+            var clone = Scenes.FindAll<Enemy0302>().Single(other => other != golem);
+            clone.Hurt(clone.healthPoint, 0, ignoreDefense: true, attacker: null);
+        }
+        else
+        {
+            fight.Strike(fight.Foe.healthPoint);
+        }
+
+        LevelManager.enemyTimeToKill = 5;
+        fight.Game.RunFor(0.2f);
+        Assert.Equal((10, true, -5), (Hero.numberLeafBoost, Hud.leafTalentPowerText.Owner.Active, LevelManager.reduceEnemyHealth));
+        Assert.True(Hud.meterText.Get<SoundSource>().IsPlaying);
+        Assert.Same(fight.Foe, Boss);
+    }
 }

@@ -45,28 +45,36 @@ public sealed class FrogBossTests
     }
 
     [Fact]
-    public void OnHellAnAmberTakesFourShotsBurstsOnceAndHandsTheAimBack()
+    public void OnHellAnAmberTakesFourShotsEveryTimeItComesOutBurstsOnceAndHandsTheAimBack()
     {
         using var fight = new BossFight(5, 2, PlayMode.Hell);
         var (game, frog) = (fight.Game, (Enemy0502)fight.Foe);
         var amber = Arena.Launch<Amber>(frog.normalAmber, new Vector2(4, 5))!;
-        amber.Get<Body>().GravityScale = 0;
-        Assert.Same(amber.Owner, Level.remoteTarget);
-
-        var shots = 0;
-        for (; !amber.isExploded && shots < 9; shots++)
+        for (var life = 0; life < 2; life++)
         {
-            Arena.Launch(Hero.weapon.bulletType, amber.Position + new Vector2(0, 0.4f));
-            game.Step(2);
-        }
+            (amber.Owner.Position, amber.Get<Body>().GravityScale) = (new Vector2(4, 5), 0);
+            amber.Owner.Active = true;
+            Assert.Same(amber.Owner, Level.remoteTarget);
 
-        Assert.Equal(4, shots);
-        Assert.Same(frog.Owner, Level.remoteTarget);
+            var shots = 0;
+            for (; !amber.isExploded && shots < 9; shots++)
+            {
+                Arena.Launch(Hero.weapon.bulletType, amber.Position + new Vector2(0, 0.4f));
+                game.Step(2);
+            }
+
+            Assert.Equal(4, shots);
+            Assert.Same(frog.Owner, Level.remoteTarget);
+
+            // Back to its pool, to be dropped again. The shots, placed by hand, do not fly on.
+            PoolingManager.Recycle(amber.Owner);
+            Arena.HideAll<BulletManager>();
+        }
 
         Arena.Launch(frog.flyAmber, Hero.Position);
         fight.Await<AmberFly>(realSeconds: 1);
         fight.Strike(frog.healthPoint);
-        Assert.Equal(2, Scenes.FindAll<AmberOil>().Count);
+        Assert.Equal(3, Scenes.FindAll<AmberOil>().Count);
         Assert.Empty(Scenes.FindAll<AmberFly>());
     }
 

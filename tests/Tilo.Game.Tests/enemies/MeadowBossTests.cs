@@ -15,6 +15,26 @@ public sealed class MeadowBossTests
         Assert.InRange(fight.Foe.Owner.Rotation, 15, 17);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void ASnailLeftAloneCoversThreeQuartersOfTheWayToTheMiddleInItsTimeLimit(int world)
+    {
+        using var fight = new BossFight(world, 1);
+        var (snail, middle) = (fight.Foe, CameraManager.ViewBounds.Center.X);
+        fight.Game.RunUntil(() => !snail.popEnemy);
+        var start = snail.Position.X;
+        fight.Game.RunUntil(
+            () =>
+            {
+                // Or its slime would drag him out of the view.
+                Hero.Owner.X = 0;
+                return LevelManager.enemyTimeToKill < 0.1f;
+            },
+            realSeconds: snail.timeToKill + 5);
+        Assert.Equal(0.75, (start - snail.Position.X) / (start - middle), 0.05);
+    }
+
     [Fact]
     public void OnHellTheSnailReturnsEveryBullet()
     {
@@ -87,6 +107,27 @@ public sealed class MeadowBossTests
 
         fight.Game.RunUntil(() => bullet.Position.X > fight.Foe.Position.X + 1, realSeconds: 2);
         Assert.Equal(1, fight.Foe.HealthRatio);
+    }
+
+    [Fact]
+    public void OnHardTheBeatenRivalsShotsVanishWithHim()
+    {
+        using var fight = new BossFight(1, 3, PlayMode.Hard);
+        fight.Game.RunUntil(() => Scenes.FindAll<BulletManager>().Any(shot => shot.myWeapon != Hero.weapon), realSeconds: 60);
+        fight.Strike(fight.Foe.healthPoint);
+        fight.Game.Step();
+        Assert.Empty(Scenes.FindAll<BulletManager>());
+    }
+
+    [Fact]
+    public void ARivalWhoCatchesHisBirdAboveHisCeilingStaysUnderIt()
+    {
+        using var fight = new BossFight(1, 3);
+        var rival = fight.Foe;
+        fight.Game.RunUntil(() => rival.Position.Y > 1.5f);
+        rival.maxHeight = 0.5f;
+        fight.Game.RunFor(1);
+        Assert.Equal(0.5f, rival.Position.Y, 0.1f);
     }
 
     [Fact]

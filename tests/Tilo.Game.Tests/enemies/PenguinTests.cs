@@ -55,13 +55,17 @@ public sealed class PenguinTests
     }
 
     [Fact]
-    public void KilledInMidBreathHeSpiralsAwayAndBreathesNoMore()
+    public void KilledInMidBreathHeSpiralsAwayAndTakesHisSnowAndHisVeilWithHim()
     {
         using var fight = new BossFight(6, 3, PlayMode.Hell);
+        var penguin = (Enemy0603)fight.Foe;
         fight.Await<Firebreath>();
+        fight.Await<SnowballDropping>();
         fight.Strike(fight.Foe.healthPoint);
         fight.Game.RunFor(0.9f);
-        Assert.Single(Scenes.FindAll<Firebreath>());
+        Assert.Empty(Scenes.FindAll<Firebreath>());
+        Assert.Empty(Scenes.FindAll<SnowballDropping>());
+        Assert.False(penguin.whiteScreen.Visible || penguin.blackScreen.Visible);
         Assert.False(CameraManager.ViewBounds.Contains(fight.Foe.Position));
     }
 }

@@ -143,6 +143,17 @@ public sealed class VolcanoBossTests
         Assert.Empty(Scenes.FindAll<AttackObject>());
     }
 
+    [Fact]
+    public void ASalamanderGivenOneHeightSpitsThemAllThere()
+    {
+        using var fight = CoolFight(1);
+        var salamander = (Enemy0201)fight.Foe;
+        (salamander.numberOfBall, salamander.yFireBallPosition) = (6, [-0.5f]);
+
+        var salvo = Launches<Fireball>(fight, 8, IsFromTheMouth);
+        Assert.All(salvo, ball => Assert.Equal(salamander.Position.Y - 0.5f, ball.From.Y, 0.05f));
+    }
+
     /// <summary>A fight without the hot ground, which would make the hero jump.</summary>
     private static BossFight CoolFight(int rank, int mode = PlayMode.Normal) =>
         new(2, rank, mode, () => BurningGround.current!.Enabled = false);

@@ -104,6 +104,9 @@ public sealed class FrameRateTests
         Arena.HideAll<Meteor>();
         ship.normalBetweenMeteor = 1000;
 
+        // Out of the beam: a hit on him would stop the game for a moment in the middle of the measure.
+        Hero.Owner.Y = 0.5f;
+
         // One that takes long to burst, drawn anew with that heat.
         ship.centerShip.StayShot(0, 4, 0.1f, 3);
         var meteor = Arena.Launch<Meteor>(ship.bigMeteor, ship.Position.WithX(5))!;

@@ -9,8 +9,9 @@ namespace Tilo.Game.Tests;
 /// <summary>Records to save, and ways to compare them that share no code with the game.</summary>
 internal static class SampleSave
 {
-    /// <summary>The limits of the game's own content.</summary>
-    public static SaveLimits ContentLimits { get; } = SaveLimits.Read(new ContentLibrary(Repository.ContentFolder));
+    /// <summary>The limits of the game's own content, half a year after the moments of <see cref="Played"/>.</summary>
+    public static SaveLimits ContentLimits { get; } =
+        SaveLimits.Read(new ContentLibrary(Repository.ContentFolder), new DateTime(2030, 6, 1));
 
     public static GameData Fresh(int worlds = 7, int panels = 4)
     {

@@ -36,10 +36,28 @@ public sealed class ScoreTests : IDisposable
         (Progress.leaf, Progress.currentHero, Talents.leafLoss, Talents.leafBonus) = (1000, 10, 2, 2);
         Start(PlayMode.Hard);
         AddPoint(200, Types.Coin);
+        FinishWorld();
 
         Assert.Equal([12, 50, 50], GetDetailBonusScore().Select(bonus => bonus.value));
         _StaticFunction.Save(true);
         Assert.Equal((60 + 200 + 112, 1), (Progress.leaf, Progress.totalLeaf));
+    }
+
+    [Theory]
+    [InlineData("finished", 200)]
+    [InlineData("left alive", 100)]
+    [InlineData("died", 100)]
+    public void OnlyAWorldSurvivedToItsEndPaysTheDifficultyBonus(string end, int purse)
+    {
+        Start(PlayMode.Hell);
+        AddPoint(100, Types.Coin);
+        if (end == "finished")
+            FinishWorld();
+        else if (end == "died")
+            LevelManager.Kill(Hero);
+
+        _StaticFunction.Save(true);
+        Assert.Equal(purse, Progress.leaf);
     }
 
     [Fact]
@@ -53,6 +71,7 @@ public sealed class ScoreTests : IDisposable
         _GameData.replayGame = true;
         Start(PlayMode.Hell);
         AddPoint(10, Types.Coin);
+        FinishWorld();
 
         Assert.Equal(100 + 10 + 10, GetFinalScore());
     }
@@ -84,12 +103,14 @@ public sealed class ScoreTests : IDisposable
         Record.isBossDead = true;
         AddPoint(5, Types.Coin);
         if (finishes)
-            typeof(LevelManager).GetProperty(nameof(LevelManager.endLevel))!.SetValue(Level, true);
+            FinishWorld();
 
         _StaticFunction.Save(true);
 
         Assert.Equal((expected, expected, expected), (Record.scoreRecord, Record.scoreRatioRecord, Record.healthRatioRecord));
     }
+
+    private static void FinishWorld() => typeof(LevelManager).GetProperty(nameof(LevelManager.endLevel))!.SetValue(Level, true);
 
     private void Start(int mode = PlayMode.Normal)
     {

@@ -30,6 +30,22 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void TheDizzySoundEndsWithTheDizziness()
+    {
+        var voice = Hero.Get<SoundSource>();
+        game.RunUntil(Hero.IsGrounded);
+        (Level.Enabled, Hero.moveSpeed) = (false, 0);
+        game.RunUntil(() => !voice.IsPlaying);
+        Assert.True(Hero.myAudio.shakeSfx!.Length > 0.4f);
+
+        Hero.ShakePlayer(0.25f, disableTouch: true, slowPlayer: false, stunEffect: true);
+        game.RunFor(0.1f);
+        Assert.True(voice.IsPlaying);
+        game.RunFor(0.25f);
+        Assert.False(Hero.isStunned || voice.IsPlaying);
+    }
+
+    [Fact]
     public void AHurtRefusesOtherSoundsForItsLengthEvenWhenItComesWithAHitStop()
     {
         var sounds = Content.Load<Template>("hero/sounds").Create().Get<PlayerSoundEffect>();

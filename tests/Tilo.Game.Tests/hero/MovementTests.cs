@@ -38,6 +38,47 @@ public sealed class MovementTests
         Assert.Equal(jumps, Hero.myRb.Velocity.Y > 0);
     }
 
+    [Fact]
+    public void ASecondPressDuringAGlideJumpsOffTheCloud()
+    {
+        using var run = MeadowRun.Flat(() => Talents.cloudSkill = 1, hero: 1);
+        Input.Keyboard.Set(Key.Space, true);
+        run.Game.RunUntil(() => Hero.planingCloud.Active);
+        Assert.Equal(1, Hero.currentJump);
+
+        run.Game.Press(Key.Up);
+        run.Game.Step();
+        Assert.Equal((2, true), (Hero.currentJump, Hero.myRb.Velocity.Y > 1));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBirdCatchesAFallingHeroFromRestAndAJumpHeldThroughTheCatchClimbs(bool held)
+    {
+        using var run = MeadowRun.Flat();
+        var bird = run.Give<FlyPickup>("bird");
+        Input.Keyboard.Set(Key.Space, held);
+        run.Game.RunFor(0.3f);
+        Hero.Owner.Y = 7;
+
+        // Falling at 17 units a game second, as over a pit.
+        run.Game.RunUntil(
+            () =>
+            {
+                if (!Hero.isFlying)
+                    Hero.myRb.Velocity = new Vector2(0, -17 / TimeManager.RunningScale);
+                return Hero.isFlying;
+            },
+            realSeconds: 1);
+        var caught = Hero.Position.Y;
+
+        run.Game.RunFor(0.25f);
+        Assert.True(Hero.isFlying && bird.IsLive);
+        Assert.Equal(held, Hero.Position.Y > caught + 0.5f);
+        Assert.True(Hero.Position.Y > caught - 0.5f, $"from {caught} to {Hero.Position.Y}");
+    }
+
     [Theory]
     [InlineData(0.3f)]
     [InlineData(1.5f)]

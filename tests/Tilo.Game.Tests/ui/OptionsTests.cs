@@ -21,6 +21,8 @@ public sealed class OptionsTests : MenuTest
     [Theory]
     [InlineData(0, 0, 3, 1280, WindowMode.Windowed)]
     [InlineData(1600, 900, 3, 1600, WindowMode.Windowed)]
+    [InlineData(2560, 1440, 3, 1280, WindowMode.Windowed)]
+    [InlineData(2560, 1440, 1, 2560, WindowMode.Borderless)]
     [InlineData(1920, 1080, 0, 2560, WindowMode.Exclusive)]
     [InlineData(9000, 5000, 1, 1280, WindowMode.Windowed)]
     [InlineData(1920, 1080, 7, 1280, WindowMode.Windowed)]
@@ -31,6 +33,10 @@ public sealed class OptionsTests : MenuTest
 
         Assert.Equal((shown, shownMode), (Game.Host.Display.Size.Width, Game.Host.Display.Mode));
         Assert.StartsWith($"{shown} x ", Menu.computerResolution.Chosen);
+
+        // A window as large as the monitor would lose its bottom edge.
+        var monitor = Game.Host.Display.MonitorSize;
+        Assert.Equal(shownMode != WindowMode.Windowed, Menu.computerResolution.Options.Contains($"{monitor.Width} x {monitor.Height}"));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed class LevelAlbum : Album
         ("sign", Sign),
         ("boss-entrance", BossEntrance),
         ("boss-fight", BossFight),
+        ("boss-time-won", BossTimeWon),
         ("pause", Pause),
         ("countdown", FromPause("Resume")),
         ("replay", FromPause("Replay")),
@@ -52,6 +53,16 @@ public sealed class LevelAlbum : Album
             game.ClickAt(Graphics.Camera.WorldToScreen(Boss.Position));
             game.RunFor(0.4f);
         }
+    }
+
+    /// <summary>A cloud caught on the way gives the fight more time, which a bubble under the timer counts down.</summary>
+    private static void BossTimeWon(HeadlessGame game)
+    {
+        Run(game);
+        LevelManager.timeEnemyAddedFromCloud = 12;
+        game.RunUntil(() => Boss is not null);
+        game.RunUntil(() => Scenes.Find<BonusTimeLabel>() is not null);
+        game.RunFor(SettlingSeconds);
     }
 
     private static void Pause(HeadlessGame game)

@@ -33,6 +33,7 @@ public sealed class ShotVerb : Verb
 
         var target = arguments.GetValue(output)!;
         var overflows = new List<string>();
+        var covered = new List<string>();
         foreach (var name in names)
         {
             using var game = new HeadlessGame(new HeadlessPlatform(Repository.ContentFolder)
@@ -46,8 +47,9 @@ public sealed class ShotVerb : Verb
             file.Directory!.Create();
             File.WriteAllBytes(file.FullName, Png.OfFrame());
             overflows.AddRange(Album.Overflowing());
+            covered.AddRange(Coverage.Faults().Select(fault => $"{name}: {fault}"));
         }
 
-        return (overflows.Count == 0, new { Shots = names.Length, Overflowing = overflows.Distinct() });
+        return (overflows.Count == 0 && covered.Count == 0, new { Shots = names.Length, Overflowing = overflows.Distinct(), Covered = covered });
     }
 }

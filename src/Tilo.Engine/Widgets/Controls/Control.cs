@@ -34,8 +34,8 @@ public abstract class Control : WidgetPart, IPressable
 
     public bool IsSelected => Ui.Selected == this;
 
-    /// <summary>The middle of the control in screen pixels.</summary>
-    public Vector2 ScreenCenter => Vector2.Transform(Rect.Center, Widget.ToScreen(Owner));
+    /// <summary>The middle of the control in screen pixels: where the keys find it, and where a click reaches it.</summary>
+    public virtual Vector2 ScreenCenter => CenterOf(Owner);
 
     internal bool CanBeSelected => Interactable && Selectable && Enabled;
 
@@ -44,6 +44,8 @@ public abstract class Control : WidgetPart, IPressable
     internal override bool TakesPointer => Interactable;
 
     public virtual void OnPress(Pointer pointer) => isPressed = true;
+
+    private protected static Vector2 CenterOf(SceneObject widget) => Vector2.Transform(Widget.RectOf(widget).Center, Widget.ToScreen(widget));
 
     public virtual void OnRelease(Pointer pointer) => isPressed = false;
 

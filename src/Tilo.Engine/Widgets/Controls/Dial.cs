@@ -11,6 +11,9 @@ public sealed class Dial : Control
 
     public event Action? Submitted;
 
+    /// <summary>Where its focus is drawn, which is what the player sees of it.</summary>
+    public override Vector2 ScreenCenter => FocusRing is { } ring ? CenterOf(ring.Owner) : base.ScreenCenter;
+
     /// <summary>The pointer reaches it through its children only, so that its rectangle covers nothing.</summary>
     internal override bool TakesPointer => false;
 

@@ -22,6 +22,9 @@ public class ScrollView : WidgetPart, IDraggable
     /// <summary>Lets the body spring back into the view, where it would otherwise be held inside at once.</summary>
     public bool Elastic { get; set; }
 
+    /// <summary>A body narrower or lower than the view rests in its middle, not at its top left.</summary>
+    public bool Centres { get; set; }
+
     /// <summary>Units for each notch of the wheel.</summary>
     public float WheelStep { get; set; } = 60;
 
@@ -65,15 +68,25 @@ public class ScrollView : WidgetPart, IDraggable
 
     protected override void OnDeactivate() => (isDragging, velocity) = (false, Vector2.Zero);
 
-    /// <summary>The move that leaves no gap between body and view. A body smaller than the view rests at its top left.</summary>
+    /// <summary>
+    /// The move that leaves no gap between body and view. A body smaller than the view rests at its top left, or in its
+    /// middle when it <see cref="Centres"/>.
+    /// </summary>
     private Vector2 WayBackInside()
     {
         Body.Place();
         var (view, body) = (Rect, Body.Rect);
         var gapBefore = Body.Owner.LocalPosition + body.Min * Body.Owner.Scale - view.Min;
         var gapAfter = view.Max - Body.Owner.LocalPosition - body.Max * Body.Owner.Scale;
-        return Axes * new Vector2(
+        var move = new Vector2(
             MathF.Min(-gapBefore.X, MathF.Max(gapAfter.X, 0)),
             MathF.Max(gapAfter.Y, MathF.Min(-gapBefore.Y, 0)));
+        var size = body.Size * Body.Owner.Scale;
+        var middle = (gapAfter - gapBefore) / 2;
+        if (Centres && size.X < view.Width)
+            move.X = middle.X;
+        if (Centres && size.Y < view.Height)
+            move.Y = middle.Y;
+        return Axes * move;
     }
 }

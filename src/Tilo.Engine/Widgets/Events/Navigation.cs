@@ -120,17 +120,20 @@ public sealed class Navigation
     private Control? Neighbour(Control from, Vector2 direction)
     {
         Control? best = null;
-        var bestScore = 0f;
+        var (bestInView, bestCost) = (false, float.MaxValue);
         foreach (var control in controls)
         {
             if (control == from || !control.CanBeSelected)
                 continue;
 
-            // Near and straight ahead wins.
+            // Ahead, and straight ahead before aside: a step sideways costs twice a step forward.
             var way = control.ScreenCenter - from.ScreenCenter;
-            var score = Vector2.Dot(way, direction) / way.LengthSquared();
-            if (score > bestScore && IsUncovered(control))
-                (best, bestScore) = (control, score);
+            var along = Vector2.Dot(way, direction);
+            var across = MathF.Abs(Vector2.Dot(way, new Vector2(direction.Y, -direction.X)));
+            var inView = across <= along;
+            var cost = along + 2 * across;
+            if (along > 0 && (inView && !bestInView || inView == bestInView && cost < bestCost) && IsUncovered(control))
+                (best, bestInView, bestCost) = (control, inView, cost);
         }
 
         return best;

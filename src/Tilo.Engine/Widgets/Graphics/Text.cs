@@ -32,6 +32,17 @@ public sealed class Text : Graphic
     /// <summary>The width and height that the letters take.</summary>
     internal Vector2 Extent => Layout.Extent;
 
+    /// <summary>Where the letters are drawn, in screen pixels: often much less than the widget.</summary>
+    public Rect LettersOnScreen
+    {
+        get
+        {
+            var (rect, extent) = (Rect, Extent);
+            var min = rect.Min + (rect.Size - extent) * Align.Pivot;
+            return Widget.OnScreen(new Rect(min, min + extent));
+        }
+    }
+
     /// <summary>Even at its smallest the text leaves its rectangle or has to split a word.</summary>
     public bool Overflows => !Fits || Layout.SplitsWord;
 

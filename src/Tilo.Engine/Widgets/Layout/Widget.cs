@@ -58,6 +58,9 @@ public class Widget : Component
     /// <summary>The middle of the rectangle in screen pixels.</summary>
     public Vector2 ScreenCenter => Vector2.Transform(Rect.Center, ToScreen(Owner));
 
+    /// <summary>The smallest rectangle in screen pixels around the widget's own, as scale and rotation leave it.</summary>
+    public Rect ScreenRect => OnScreen(Rect);
+
     private protected virtual Vector2 Extent => ParentRect.Size * (Anchor.Max - Anchor.Min) + Size;
 
     private Rect ParentRect => RectOf(Owner.Parent);
@@ -78,6 +81,21 @@ public class Widget : Component
 
     /// <summary>Puts the pivot over a point of the world, wherever the camera shows it, mirrored or not.</summary>
     public void PlaceAtWorld(Vector2 point) => PlaceAtScreen(Graphics.Camera.WorldToScreen(point));
+
+    /// <summary>The smallest rectangle in screen pixels around one in the space of <see cref="Rect"/>.</summary>
+    internal Rect OnScreen(Rect local)
+    {
+        var toScreen = ToScreen(Owner);
+        Vector2[] corners = [local.Min, local.Max, new(local.Min.X, local.Max.Y), new(local.Max.X, local.Min.Y)];
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var point = Vector2.Transform(corner, toScreen);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return new Rect(min, max);
+    }
 
     /// <summary>An object without a widget has the rectangle of its parent.</summary>
     internal static Rect RectOf(SceneObject? target)

@@ -62,6 +62,16 @@ public static class Arena
         }
     }
 
+    /// <summary>Switches off every live copy of an attack that has no kind of its own.</summary>
+    public static void HideCopiesOf(Template template)
+    {
+        if (PoolingManager.current is not { } pools)
+            return;
+
+        foreach (var copy in pools.CopiesOf(template))
+            copy.Active = false;
+    }
+
     /// <summary>Switches off every live object of a kind.</summary>
     public static void HideAll<T>() where T : Component
     {

@@ -1,19 +1,18 @@
 namespace Tilo.Game;
 
-/// <summary>The wobbling bubble over the boss timer that counts down the seconds won from clouds.</summary>
+/// <summary>The wobbling bubble under the boss timer that counts down the seconds won from clouds.</summary>
 public sealed class BonusTimeLabel : Component
 {
     private const float SwellFrom = 1;
     private const float CollapseFrom = 0.25f;
     private const float SmallestScale = 0.01f;
 
-    private static readonly Vector2 Nudge = new(-4, 4);
-
     public required Text text;
 
     private float timeLeft;
     private float phase;
     private int shownSeconds;
+    private Vector2 meterOffset;
 
     public void CountDown(float seconds)
     {
@@ -23,11 +22,12 @@ public sealed class BonusTimeLabel : Component
 
         var (own, reference) = (Get<Widget>(), meter.Get<Widget>());
         (own.AnchorMin, own.AnchorMax, own.Pivot) = (reference.AnchorMin, reference.AnchorMax, reference.Pivot);
-        own.Offset = reference.Offset + Nudge;
+        own.Offset = meterOffset = reference.Offset;
 
         timeLeft = seconds;
         phase = CosmeticDice.Range(MathF.PI, 1.5f * MathF.PI);
         Wobble();
+        HangBelowTheTimer();
     }
 
     protected override void OnFrame()
@@ -40,6 +40,16 @@ public sealed class BonusTimeLabel : Component
         timeLeft -= TimeManager.deltaTime;
         if (timeLeft <= 0)
             Owner.Active = false;
+        else
+            HangBelowTheTimer();
+    }
+
+    /// <summary>The timer swells as it runs out, and must be read all the while.</summary>
+    private void HangBelowTheTimer()
+    {
+        var own = Get<Widget>();
+        own.Offset = meterOffset;
+        own.Offset += Hud.ShiftIntoClearSpace(own.ScreenRect, self: Owner) / Canvas.PixelsPerUnit;
     }
 
     private void Wobble()

@@ -35,7 +35,8 @@ public sealed class Enemy0101 : Enemy
     protected override void Init()
     {
         base.Init();
-        moveSpeed = (CameraManager.ViewBounds.Center.X - startPosition.X) / timeToKill * ShareOfWayToMiddle;
+        // Its body's speed counts engine seconds, its time limit game seconds.
+        moveSpeed = (CameraManager.ViewBounds.Center.X - startPosition.X) / Scaled(timeToKill) * ShareOfWayToMiddle;
     }
 
     protected override void ChooseAttack(int attackNumber) => BaveDrop();

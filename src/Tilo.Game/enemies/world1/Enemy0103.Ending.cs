@@ -44,6 +44,7 @@ public sealed partial class Enemy0103
         Level.StopHurrying();
         DisableUIElements();
         myWeapon.Owner.Active = false;
+        Arena.HideAll<BulletManager>();
         if (Level.GetCurrentDifficulty() != PlayMode.Normal)
         {
             Victory();
@@ -85,7 +86,6 @@ public sealed partial class Enemy0103
 
     private IEnumerator<Wait> WaitForLanding()
     {
-        Arena.HideAll<BulletManager>();
         yield return Wait.Until(() => grounded);
         myAnim.Set("flying", false);
         yield return Wait.Until(() => grounded && Hero.IsGrounded());

@@ -123,7 +123,8 @@ public sealed partial class Enemy0103 : Enemy
         }
 
         myRb.Velocity = new Vector2(0, velocitySwitch * switchDirection);
+        // A catch above the band keeps him at its top.
         if (Position.Y > maxHeight || Position.Y < minHeight)
-            Owner.Y = Math.Clamp(Position.Y, minHeight, maxHeight);
+            Owner.Y = Math.Clamp(Position.Y, MathF.Min(minHeight, maxHeight), maxHeight);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tilo.Game;
 
 /// <summary>The salamander. It spits salvos of low and high fireballs, and sets the ground alight between them.</summary>
-public sealed class Enemy0201 : Enemy
+public sealed class Enemy0201 : Enemy, IChecked
 {
     private const int Salvo = 1;
     private const int Low = 0;
@@ -24,6 +24,8 @@ public sealed class Enemy0201 : Enemy
     public float hellDelayBetweenFire = 1;
 
     public float delayBetweenFire => ByMode(normalDelayBetweenFire, hardDelayBetweenFire, hellDelayBetweenFire);
+
+    string? IChecked.FindFault() => yFireBallPosition.Length == 0 ? "yFireBallPosition needs at least one height" : null;
 
     /// <summary>Called by the clip, as its tail comes down.</summary>
     public void FirePit()
@@ -64,8 +66,9 @@ public sealed class Enemy0201 : Enemy
         var height = High;
         for (var shot = 0; shot < numberOfShots && !Hero.isDead; shot++)
         {
-            // Two low ones running would leave no time to land between them.
-            height = Dice.Range(height == Low ? High : Low, yFireBallPosition.Length);
+            // Two low ones running would leave no time to land between them, unless low is all it has.
+            var lowest = height == Low && yFireBallPosition.Length > High ? High : Low;
+            height = Dice.Range(lowest, yFireBallPosition.Length);
             Run(FireShot(height, shot * delayBetweenFire));
         }
 

@@ -107,6 +107,8 @@ public sealed partial class Enemy0403 : Enemy
         myAnim.Trigger("dead");
         Arena.HideAll<LightningBolt>();
         Arena.HideAll<PoisonDart>();
+        Arena.HideCopiesOf(horizontalLightning);
+        Arena.HideCopiesOf(lightBolt.Get<LightningBolt>().explosionBolt);
         HideTentacles();
         myRb.GravityScale = 0;
         myRb.Stop();

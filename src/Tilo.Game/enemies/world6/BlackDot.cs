@@ -1,7 +1,7 @@
 namespace Tilo.Game;
 
 /// <summary>A stain of oil on the view. It can be tapped away until it has filled its outline; after that it stays.</summary>
-public sealed class BlackDot : AttackObject, ITouchReceiver
+public sealed class BlackDot : AttackObject, ITouchReceiver, IChecked
 {
     private const float DissipationSeconds = 0.75f;
 
@@ -24,6 +24,10 @@ public sealed class BlackDot : AttackObject, ITouchReceiver
     private Sprite mySprite => field ??= Get<Sprite>();
 
     private Sprite clickableSprite => field ??= clickableArea.Get<Sprite>();
+
+    string? IChecked.FindFault() => oilStain.Length == 0 || oilStain.Length != oilStainBorder.Length
+        ? "oilStain and oilStainBorder need as many pictures, and at least one"
+        : null;
 
     public void Initialize(float delayToMaxScale, float maxScale) =>
         (growingTime, Owner.Scale) = (delayToMaxScale, new Vector2(maxScale * Dice.Range(0.9f, 1.1f)));

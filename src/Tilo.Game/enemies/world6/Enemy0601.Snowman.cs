@@ -71,6 +71,7 @@ public sealed partial class Enemy0601
         PlayerHasCarot(null);
         foreach (var ball in Scenes.FindAll<SnowballFalling>())
             ball.Despawn();
+        Arena.HideAll<SnowPellet>();
 
         Scenes.Find<Blizzard>()?.RemoveExternalForces();
         snowTornado.Grip = DyingWhirlGrip;

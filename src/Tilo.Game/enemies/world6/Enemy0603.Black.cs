@@ -1,7 +1,7 @@
 namespace Tilo.Game;
 
 // Black, he keeps level with the hero, backfires smoke at him and spatters his own half of the view with oil.
-public sealed partial class Enemy0603
+public sealed partial class Enemy0603 : IChecked
 {
     // A puff of smoke and the pause after it, as shares of a phase.
     private const float PuffShare = 0.24f;
@@ -35,6 +35,10 @@ public sealed partial class Enemy0603
 
     private float durationBetweenDot =>
         cooldownWhite / Math.Max(1, ByMode(normalNumberOfDotPerPhase, hardNumberOfDotPerPhase, hellNumberOfDotPerPhase));
+
+    string? IChecked.FindFault() => backfireSound.Length == 0 || backfireSound.Length != backfireVolume.Length
+        ? "backfireSound and backfireVolume need as many entries, and at least one"
+        : null;
 
     /// <summary>Lets the smoke carry as far as the hero, however wide the view is.</summary>
     private void TuneSmoke()

@@ -96,6 +96,11 @@ public sealed partial class Enemy0603 : Enemy
         StopRoutines();
         base.Despawn();
         myAnim.Trigger("dead");
+        whiteScreen.Visible = blackScreen.Visible = false;
+        Arena.HideAll<BlackDot>();
+        Arena.HideAll<Firebreath>();
+        Arena.HideAll<SnowballDropping>();
+        Arena.HideAll<SnowPellet>();
         RestOnGround();
         blackSmoking.Owner.Active = true;
         Run(RotateToDeath());

@@ -74,12 +74,8 @@ public sealed partial class LevelManager
         if (phase >= listPhase.Length)
             return listeDifficulte[0];
 
-        var weights = IsStory() ? StoryWeights[phase] : ArcadeWeights;
-        var draw = Dice.Range(0, 100);
-        var group = 0;
-        while (draw >= weights[group])
-            draw -= weights[group++];
-        return listeDifficulte[group];
+        var weights = IsStory() ? StoryWeights[Math.Min(phase, StoryWeights.Length - 1)] : ArcadeWeights;
+        return listeDifficulte[Dice.PickWeighted(weights)];
     }
 
     private void MoveWorld()

@@ -35,7 +35,10 @@ public sealed partial class LevelManager
 
         character.Die();
         character.OnKill();
-        KillCharacterReset(killSfx: false);
+
+        // The yeti gets up again and the golem's double is not the fight: only the boss's own end resets it.
+        if (character.isDead && character == Level.enemyEnCours)
+            KillCharacterReset(killSfx: false);
     }
 
     /// <summary>Kills a boss, plays the death of anything else that is animated, and switches the rest off.</summary>

@@ -33,15 +33,19 @@ public sealed class SaveLimits
     /// <summary>The frame-rate slider's top step.</summary>
     public float TopFpsStep { get; private init; }
 
+    /// <summary>The present: no saved moment lies after it.</summary>
+    public DateTime Now { get; private init; }
+
     /// <summary>Each world's length on each difficulty, world 1 first.</summary>
     public IReadOnlyList<int[]> WorldLengths { get; private init; } = [];
 
-    public static SaveLimits Read(ContentLibrary content)
+    public static SaveLimits Read(ContentLibrary content, DateTime now)
     {
         var sliders = Tables(content.ReadData(Options), "Slider")
             .ToDictionary(slider => slider.Table["onChange"].AsText(), slider => slider.Table.Find("max")?.AsFloat() ?? 1);
         return new SaveLimits
         {
+            Now = now,
             Heroes = content.ReadData(Catalogue)["ListManager"]["hero"].AsList().Count,
             TalentTops = TalentFiles.SelectMany(file => Tables(content.ReadData(file), "TalentButton"))
                 .ToDictionary(talent => talent.Name, talent => talent.Table["maxValue"].AsInt()),

@@ -10,7 +10,6 @@ internal sealed class SaveMending(SaveLimits limits)
     private const int BeatenClue = -100000;
     private const int MostClues = 1_000_000;
     private const int MostHealth = 1_000_000;
-    private const float LowestFps = 30, FpsPerStep = 10;
 
     private readonly List<string> mended = [];
 
@@ -50,7 +49,8 @@ internal sealed class SaveMending(SaveLimits limits)
         Keep(ref data.musicVolume, data.musicVolume >= 0 && data.musicVolume <= limits.LoudestVolume, fresh.musicVolume,
             "musicVolume");
         Keep(ref data.sfxVolume, data.sfxVolume >= 0 && data.sfxVolume <= limits.LoudestVolume, fresh.sfxVolume, "sfxVolume");
-        Keep(ref data.fpsInLevel, data.fpsInLevel >= LowestFps && data.fpsInLevel <= LowestFps + limits.TopFpsStep * FpsPerStep,
+        Keep(ref data.fpsInLevel, data.fpsInLevel >= MainMenuManager.LowestFps
+            && data.fpsInLevel <= MainMenuManager.LowestFps + limits.TopFpsStep * MainMenuManager.FpsPerStep,
             fresh.fpsInLevel, "fpsInLevel");
         // A size is only known with its mode: without a mode, the window starts as a first one would.
         var screenFits = data.fullscreen is >= 0 and <= 3
@@ -70,6 +70,12 @@ internal sealed class SaveMending(SaveLimits limits)
         var level = _StaticFunction.LevelFromExp(player.experience);
         Keep(ref player.level, player.level == level, level, "level");
         Keep(ref player.distanceTotal, player.distanceTotal >= 0, 0, "distanceTotal");
+
+        // A clock set back a little is the player's business; a moment years to come would keep the leaf tree shut, or
+        // the hero short of health, for as long.
+        var latest = limits.Now.AddYears(1);
+        Keep(ref player.lastTimeGetLeaves, player.lastTimeGetLeaves <= latest, limits.Now, "lastTimeGetLeaves");
+        Keep(ref player.nextTimeFullHP, player.nextTimeFullHP <= latest, limits.Now, "nextTimeFullHP");
 
         // The purse and the statistics: counts that nothing else is reckoned from.
         foreach (var field in SaveFormat.FieldsOf(typeof(PlayerData)).Where(field => field.FieldType == typeof(int)))

@@ -74,7 +74,7 @@ public static partial class _StaticFunction
 
     private static bool Merge(GameData saved)
     {
-        var limits = SaveLimits.Read(Content);
+        var limits = SaveLimits.Read(Content, Platform.Now);
         var mended = saved.existingGame ? SaveMerge.Merge(saved, Data, limits) : SaveMerge.TakeSettings(saved, Data, limits);
         foreach (var line in mended)
             Log.Warning(line);
@@ -105,7 +105,7 @@ public static partial class _StaticFunction
 
         try
         {
-            SaveMerge.Check(ReadSave(UnfinishedSaveFile), SaveLimits.Read(Content));
+            SaveMerge.Check(ReadSave(UnfinishedSaveFile), SaveLimits.Read(Content, Platform.Now));
         }
         catch (Exception error) when (error is InvalidDataException || IsDiskError(error))
         {

@@ -24,7 +24,8 @@ public sealed partial class ScoreManager
     public static List<BonusScore> GetDetailBonusScore()
     {
         var gain = score - initialScore;
-        var survived = runner is { isDead: false };
+        // The difficulty pays for a world survived to its end, not for walking out of one alive.
+        var survived = runner is { isDead: false } && course is { endLevel: true };
         List<BonusScore> bonuses = [];
         if (Talents.leafBonus >= 1)
             Add("game_talent", gain * Talents.leafBonus * Talents.leafBonusPointValue / 100);

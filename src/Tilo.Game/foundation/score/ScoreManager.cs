@@ -18,6 +18,9 @@ public sealed partial class ScoreManager : Component
     /// <summary>The hero of this try. A replay begins with a new hero on stage, and must still judge the old one.</summary>
     private static PlayerController? runner;
 
+    /// <summary>The world of this try, which a replay has left.</summary>
+    private static LevelManager? course;
+
     private int? shownScore;
 
     public enum Types
@@ -46,7 +49,7 @@ public sealed partial class ScoreManager : Component
 
         (score, leaf, leafMax, experience) = (initialScore, 0, 0, 0);
         Multipliers.Clear();
-        runner = LevelManager.player;
+        (runner, course) = (LevelManager.player, LevelManager.levelManager);
     }
 
     public static void AddPoint(float numberPoint, Types type)

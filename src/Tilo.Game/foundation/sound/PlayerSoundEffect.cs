@@ -47,11 +47,11 @@ public sealed class PlayerSoundEffect : Component
 
     public void ShakeSound() => PlaySound(shakeSfx, shakeVolume);
 
-    /// <summary>Cuts the dizzy sound short, on a hero whose source has it as its own sound.</summary>
+    /// <summary>Cuts the dizzy sound short when the dizziness ends, and leaves his other sounds be.</summary>
     public void StopShakeSound()
     {
-        if (shakeSfx is not null && soundSource.Sound == shakeSfx)
-            soundSource.Stop();
+        if (shakeSfx is not null)
+            soundSource.Stop(shakeSfx);
     }
 
     /// <summary>The cry of pain. Every other sound of the hero is refused while it lasts.</summary>

@@ -79,8 +79,14 @@ public sealed class CombatText : Component
     {
         var pop = elapsedTime * PopPace / floatingTime;
         combatText.Enabled = isActivated && !TimeManager.paused;
-        combatText.Widget.PlaceAtWorld(followedParent.Position + new Vector2(0, spriteHeight + elapsedTime));
         Owner.Scale = new Vector2(pop <= 1 ? 1 + MathF.Sin(MathF.PI * pop) : 1);
+
+        // Over a target high or near an edge, it stays where it can be read.
+        var widget = combatText.Widget;
+        var above = Graphics.Camera.WorldToScreen(followedParent.Position + new Vector2(0, spriteHeight + elapsedTime));
+        widget.PlaceAtScreen(above);
+        if (combatText.Enabled)
+            widget.PlaceAtScreen(above + Hud.ShiftIntoClearSpace(combatText.LettersOnScreen));
     }
 
     private Color ColorOf(LogType type) => type switch

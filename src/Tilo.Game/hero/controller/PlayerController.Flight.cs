@@ -53,6 +53,9 @@ public sealed partial class PlayerController
         }
     }
 
+    /// <summary>His weight once the world is over and his speed, on which his jump's weight depends, is gone.</summary>
+    private float EndingFallScale => (initialGravityScale > 0 ? initialGravityScale : 1) / (parachute.Active ? ParachuteLift : 1);
+
     public float UsualGravityScale => !isFlying ? JumpGravityScale : zeroGravFlying ? 0 : FlightGravityScale;
 
     /// <summary>Opens or stows the parachute. Either way he has no jump until he lands.</summary>
@@ -67,7 +70,14 @@ public sealed partial class PlayerController
     public void Fly()
     {
         if (!isFlying)
+        {
             TakeOff();
+
+            // The catch holds him where he is, and a jump still held climbs at once, as it will for the rest of the flight.
+            myRb.Velocity = Vector2.Zero;
+            if (wantToPlane)
+                (wantToFly, flyingTouchId) = (true, jumpingTouchId);
+        }
 
         isFlying = true;
         myRb.GravityScale = UsualGravityScale;

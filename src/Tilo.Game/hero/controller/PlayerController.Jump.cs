@@ -33,11 +33,11 @@ public sealed partial class PlayerController
 
     public void SwitchTouch(bool active) => activateTouch = active;
 
-    /// <summary>Throws him upwards at the given speed, unless he is weightless.</summary>
-    public void Jump(float jumpValue)
+    /// <summary>Throws him upwards at the given speed, unless he is weightless. False when he was.</summary>
+    public bool Jump(float jumpValue)
     {
         if (myRb.GravityScale == 0)
-            return;
+            return false;
 
         var pushesOff = IsGrounded() || isFlying;
         if (pushesOff)
@@ -48,6 +48,7 @@ public sealed partial class PlayerController
         Puff(pushesOff ? landingDust : aerialDust, Position);
         myRb.Velocity = new Vector2(0, Orientation * jumpValue);
         jumpRequest = null;
+        return true;
     }
 
     private void RenewJumps()
@@ -107,20 +108,24 @@ public sealed partial class PlayerController
         }
     }
 
+    /// <summary>A press lifts him off his glide's cloud; one that finds him weightless otherwise spends no jump.</summary>
     private void JumpController()
     {
-        if (TimeManager.paused || isDead || LevelManager.endingScene)
+        if (TimeManager.paused || isDead || LevelManager.endingScene || Level.endLevel)
             return;
 
-        if (currentJump < maxDoubleJump)
-        {
-            Jump(jumpHeight);
+        var hasJump = currentJump < maxDoubleJump;
+        if (!hasJump && !bounced)
+            return;
+
+        if (planingCloud.Active)
+            myRb.GravityScale = JumpGravityScale;
+        if (!Jump(jumpHeight))
+            return;
+
+        if (hasJump)
             currentJump++;
-        }
-        else if (bounced)
-        {
-            Jump(jumpHeight);
+        else
             bounced = false;
-        }
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class PlayerController : Character
     private const float StillVerticalSpeed = 0.05f;
     private const float SpeedDustDistance = 0.5f;
 
+    /// <summary>How far below him the ground may be for him to come down on it once the world is over.</summary>
+    private const float EndingGroundReach = 20;
+
     public float initialMoveSpeed = ReferenceSpeed;
 
     /// <summary>A percentage of <see cref="initialMoveSpeed"/>.</summary>
@@ -137,13 +140,22 @@ public sealed partial class PlayerController : Character
             Puff(landingDust, Position);
     }
 
-    /// <summary>He hangs where he is, except in the very first story, whose ending drops him with the world.</summary>
+    /// <summary>
+    /// He comes down where he is, by parachute if it is open, and stays there; over a gap he hangs rather than fall into it.
+    /// The very first story drops him with the world instead.
+    /// </summary>
     private void HoldForEnding()
     {
-        if (Data.currentLevel != 1 || Data.currentDifficulty != PlayMode.Normal)
-            (myRb.GravityScale, myRb.Velocity) = (0, Vector2.Zero);
-        else if (IsGrounded())
+        if (IsGrounded())
             parachute.Active = false;
+        if (Data.currentLevel == 1 && Data.currentDifficulty == PlayMode.Normal)
+            return;
+
+        var down = new Vector2(0, MathF.Sign(Physics.Gravity.Y));
+        if (!IsGrounded() && Physics.CastRay(Position, down, EndingGroundReach, layerGround, Owner) is not null)
+            (myRb.GravityScale, myRb.Velocity) = (EndingFallScale, myRb.Velocity.WithX(0));
+        else
+            (myRb.GravityScale, myRb.Velocity) = (0, Vector2.Zero);
     }
 
     private void Puff(Template dust, Vector2 position, float facing = 1)

@@ -85,7 +85,7 @@ public sealed partial class UIManager
     private void SkipBarsOnRequest()
     {
         const float SkippedTo = delaySliderFull - SecondsLeftAfterSkip;
-        if (!endUI.Active || timeUpdateValue >= SkippedTo || !(IsSubmitHeld || Input.Mouse.Button.Pressed || _CustomInputModule.ContinueKeyPressed()))
+        if (!endUI.Active || timeUpdateValue >= SkippedTo || !(_CustomInputModule.SubmitPressed() || Input.Mouse.Button.Pressed || _CustomInputModule.ContinueKeyPressed()))
             return;
 
         timeUpdateValue = SkippedTo;

@@ -35,6 +35,7 @@ public sealed partial class UIManager
 
         sfxSound.ButtonYesClick();
         Data.replayShowedOnce = wReplay.Active = true;
+        Ui.SelectFirstIn(wReplay);
         _StaticFunction.Save(false);
     }
 
@@ -58,6 +59,7 @@ public sealed partial class UIManager
         tQuitContent.Value = Localize(Hero.isDead ? "game_quit_dead" : paused ? "game_quit_paused" : "game_quit_success");
         sfxSound.ButtonYesClick();
         wQuit.Active = true;
+        Ui.SelectFirstIn(wQuit);
     }
 
     public void Quit_Yes_Click()

@@ -63,7 +63,8 @@ public sealed partial class UIManager
         if (Boss is { } boss)
         {
             var left = LevelManager.enemyTimeToKill;
-            var spent = 1 - left / boss.timeToKill;
+            // Time given back beyond the limit would otherwise swell it the wrong way, without bound.
+            var spent = Maths.Clamp01(1 - left / boss.timeToKill);
             var pulse = Color.Lerp(warningTextColor, warningTextColorBis, Maths.Clamp01(MathF.Sin(TimerPulseRate * left)));
             ShowOnMeter(Math.Max(Maths.Round(left), 0), 's', pulse, 1 + TimerGrowth * spent * spent);
         }

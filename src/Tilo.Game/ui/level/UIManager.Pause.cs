@@ -24,6 +24,7 @@ public sealed partial class UIManager
             return;
 
         pauseUI.Active = true;
+        Ui.SelectFirstIn(pauseUI);
         standardUI.Active = false;
         bQuitPause.Owner.Active = !Platform.IsMobile;
         TimeManager.PauseGame();

@@ -81,7 +81,7 @@ public sealed partial class MainMenuManager
     private static void Open(SceneObject panel)
     {
         panel.Active = true;
-        Ui.Select(panel.AllInChildren<Control>().Find(control => control.Selectable));
+        Ui.SelectFirstIn(panel);
     }
 
     private void BackToTitle(SceneObject panel)

@@ -11,6 +11,9 @@ public sealed partial class MainMenuManager
     private const float PurseAside = 1;
 
     private const float PurseSlideSeconds = 0.125f;
+
+    /// <summary>Canvas units between the description and the counter that stands on it.</summary>
+    private const float PurseOverDescription = 6;
     private const float ShakeDuration = 2;
     private const float LeastShake = 1.5f;
     private const float ShakeVolume = 0.7f;
@@ -22,6 +25,7 @@ public sealed partial class MainMenuManager
 
     private Color initialLeafColor;
     private Anchor initialLeafAnchor;
+    private (Vector2 Pivot, Vector2 Offset) initialLeafPlace;
     private Routine? purseSlide;
     private Routine? purseCount;
     private Routine? purseShake;
@@ -74,9 +78,24 @@ public sealed partial class MainMenuManager
         purseSlide?.Stop();
         purseSlide = Run(_StaticFunction.OverRealSeconds(PurseSlideSeconds, share =>
         {
-            var shift = new Vector2(Maths.Lerp(from, to, share), 0);
-            wPermanentLeafCount.AnchorMin = initialLeafAnchor.Min + shift;
-            wPermanentLeafCount.AnchorMax = initialLeafAnchor.Max + shift;
+            var shift = Maths.Lerp(from, to, share);
+            wPermanentLeafCount.AnchorMin = wPermanentLeafCount.AnchorMin with { X = initialLeafAnchor.Min.X + shift };
+            wPermanentLeafCount.AnchorMax = wPermanentLeafCount.AnchorMax with { X = initialLeafAnchor.Max.X + shift };
         }));
+    }
+
+    /// <summary>
+    /// While a talent is described, the counter stands on the description's right end, away from the trees that the
+    /// view has brought up; otherwise it hangs below the tab bar.
+    /// </summary>
+    private void StandPurseOn(Widget? description)
+    {
+        var (widget, (pivot, offset)) = (wPermanentLeafCount, initialLeafPlace);
+        var y = description is null ? initialLeafAnchor.Min.Y : 0;
+        widget.AnchorMin = widget.AnchorMin with { Y = y };
+        widget.AnchorMax = widget.AnchorMax with { Y = y };
+        (widget.Pivot, widget.Offset) = description is null
+            ? (pivot, offset)
+            : (pivot with { Y = 0 }, offset with { Y = description.Offset.Y + description.Height + PurseOverDescription });
     }
 }

@@ -93,6 +93,7 @@ public sealed partial class MainMenuManager
 
         wDescription.Active = false;
         tTotalLeaf.Color = initialLeafColor;
+        StandPurseOn(null);
         SlidePermanentLeaf(PurseAtRest);
     }
 
@@ -105,6 +106,7 @@ public sealed partial class MainMenuManager
         listTalent = wTalent.AllInChildren<TalentButton>(includeInactive: true);
         initialLeafColor = tTotalLeaf.Color;
         initialLeafAnchor = wPermanentLeafCount.Anchor;
+        initialLeafPlace = (wPermanentLeafCount.Pivot, wPermanentLeafCount.Offset);
     }
 
     private void UpdateTalents()
@@ -121,6 +123,7 @@ public sealed partial class MainMenuManager
         wContentUnavailable.Active = !available;
         tTitreTalent.Value = title;
         tDetailTalent.Value = detail;
+        StandPurseOn(wDescription.Get<Widget>());
         SlidePermanentLeaf(available ? PurseInFull : PurseAside);
     }
 }

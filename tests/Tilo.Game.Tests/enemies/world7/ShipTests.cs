@@ -87,17 +87,21 @@ public sealed class ShipTests
     [Theory]
     [InlineData(PlayMode.Normal)]
     [InlineData(PlayMode.Hard)]
-    public void FourReturnedRocketsEndTheStory(int mode)
+    public void FourReturnedRocketsEndTheStoryWithTheShipLevelAndTheHeroFree(int mode)
     {
         using var fight = Strip(mode);
-        var ship = (Enemy0703)fight.Foe;
-        var kills = Progress.enemyKilled;
+        var (ship, kills) = ((Enemy0703)fight.Foe, Progress.enemyKilled);
+        var hull = ship.centerShip.Owner;
         for (var left = 3; left >= 0; left--)
         {
             LevelManager.enemyTimeToKill = 8;
             var rocket = Arena.Launch<Rocket>(ship.rocket, ship.centerShip.Position - new Vector2(5, 0), 180)!;
             fight.HoldAttacks();
             fight.Game.RunFor(0.3f);
+
+            // Caught in the middle of a rush, with a meteor on its way.
+            (hull.LocalPosition, hull.Rotation) = (new Vector2(-3, 1), 150);
+            Arena.Launch(ship.mediumMeteor, CameraManager.ViewBounds.Center);
             SpaceFight.Shoot(rocket.Position - new Vector2(1, 0), rocket.Position);
             fight.Game.RunUntil(() => rocket.hasExploded);
             Assert.Equal(left / 4f, ship.HealthRatio, 0.01f);
@@ -114,6 +118,12 @@ public sealed class ShipTests
 
         fight.Game.RunUntil(() => Level.endLevel, realSeconds: 1);
         Assert.Equal(kills + 1, Progress.enemyKilled);
+        Assert.Empty(Scenes.FindAll<Meteor>());
+
+        fight.Game.RunFor(2);
+        Assert.Equal((0, 0), (hull.LocalPosition.Length(), hull.Rotation), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.5f);
+        Assert.Equal(BodyKind.Dynamic, Hero.myRb.Kind);
+        Assert.True(Hero.IsGrounded());
     }
 
     [Fact]

@@ -30,6 +30,22 @@ public sealed class EndScreenTests : InterfaceTest
         Assert.Equal(saved.level > 0 ? $"+{saved.level}" : null, Hud.gainLevel.Owner.Active ? Hud.gainLevel.Value : null);
     }
 
+    [Fact]
+    public void AJumpHeldThroughTheDeathDoesNotSkipTheBars()
+    {
+        Start();
+        var pad = Game.PlugInPad();
+        ScoreManager.AddPoint(260, ScoreManager.Types.Experience);
+        pad.Set(PadButton.South, true);
+        Game.Step();
+        Game.LoseRun();
+
+        Game.RunFor(0.3f);
+        Assert.Equal(0, ReadSave().playerData.experience);
+        Game.RunFor(1.5f);
+        Assert.Equal(260, ReadSave().playerData.experience);
+    }
+
     [Theory]
     [InlineData(PlayMode.Normal, 0)]
     [InlineData(PlayMode.Arcade, 0)]

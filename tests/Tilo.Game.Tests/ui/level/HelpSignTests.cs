@@ -46,6 +46,23 @@ public sealed class HelpSignTests : InterfaceTest
         Assert.True(IsRunning);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void AJumpHeldIntoASignDoesNotSkipItButAKeyDoes(Key key)
+    {
+        Game.StartWorld(1);
+        Game.PlugInPad().Set(PadButton.South, true);
+        Game.RunUntil(() => HoldingSign is not null);
+        Game.RunFor(1);
+        Assert.False(IsRunning);
+
+        Game.Pad!.Set(PadButton.South, false);
+        Game.Step();
+        Game.Press(key);
+        Assert.True(IsRunning);
+    }
+
     [Fact]
     public void ASignThatStopsDuringAHitStopStillRestartsTheClock()
     {

@@ -104,6 +104,29 @@ public sealed class PauseTests : InterfaceTest
     }
 
     [Fact]
+    public void KeysAlonePauseResumeAndAnswerTheReplaysQuestion()
+    {
+        Start();
+        Game.Press(Key.Escape);
+        Assert.Equal("Resume", Ui.Selected?.Owner.Name);
+        Game.Press(Key.Enter);
+        Game.RunUntil(() => IsRunning, 3);
+
+        Game.LoseRun();
+        Game.RunFor(4);
+        Game.Press(Key.Left);
+        while (Ui.Selected?.Owner.Name != "Replay")
+            Game.Press(Key.Left);
+        Game.Press(Key.Enter);
+        Assert.True(Hud.wReplay.Active);
+
+        // The question takes the keys: they do not stay on the exit behind it.
+        Game.Press(Key.Right);
+        Game.Press(Key.Enter);
+        Game.RunUntil(() => Scenes.Active.Index == 1 && Level.distanceTraveled > 1, 6);
+    }
+
+    [Fact]
     public void AfterAReplayOnePressGivesOneJumpAndOneShot()
     {
         (Data.replayShowedOnce, Talents.tornadoSkill) = (true, 1);

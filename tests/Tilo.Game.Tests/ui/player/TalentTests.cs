@@ -152,6 +152,33 @@ public class TalentTests : MenuTest
 
     private static Vector2 SpotUnder(Vector2 pixel) => Orchard.ToLocal(pixel) - Orchard.Rect.Min;
 
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 720)]
+    public void EveryTalentShowsAtRestAndAChosenOneLeavesTheCounterOffTheTrees(int width, int height)
+    {
+        Game.Host.Display.Apply(new Resolution(width, height), WindowMode.Windowed);
+        Open(player => player.leaf = 5000);
+        Game.RunFor(1);
+
+        // Nothing of the orchard passes under the tab bar, and at rest none of it is out of sight.
+        var tabs = Scenes.FindNamed("Tabs")!.Get<Widget>().ScreenRect;
+        var talents = Ui.Shown().Where(shown => shown.Graphic.Owner.FindInParents<TalentButton>() is not null).ToList();
+        Assert.NotEmpty(talents);
+        foreach (var (talent, place, _, clip) in talents)
+        {
+            var view = clip!.Value;
+            Assert.True(view.Top <= tabs.Bottom + 1, $"{view} reaches under {tabs}");
+            Assert.True(view.Contains(place.Min) && view.Contains(place.Max), $"{talent.Owner} at {place} is out of {view}");
+        }
+
+        // The counter stands on the description, where no talent is shown.
+        Select("backPack");
+        var purse = Menu.wPermanentLeafCount.ScreenRect;
+        var description = Menu.wDescription.Get<Widget>().ScreenRect;
+        Assert.InRange(purse.Bottom - description.Top, 0, 20);
+    }
+
     private void Open(Action<PlayerData> edit)
     {
         Game.OpenPlayerMenu(save => edit(save.playerData));

@@ -33,6 +33,10 @@ public sealed class ReturnedShotTactic : Tactic<Enemy>
                 Orders.Zones.Add(danger);
         }
 
+        // One shot coming back at a time: two of them can leave him no way between.
+        if (CollidersOf<BulletManager>().Any(shot => shot.Get<BulletManager>().ThreatensHero))
+            Orders.HoldFire = true;
+
         // A shot decided on now leaves a reaction time later.
         var late = Pilot.Limits.ReactionSeconds;
         var muzzle = Hero.Position + Hero.myRb.Velocity * Scaled(Gunner.TriggerDelay + late);

@@ -24,7 +24,7 @@ public sealed class Amber : AttackObject
     public Sound? popSound, explosionSound;
     public float popVolume = 1, explosionVolume = 1;
 
-    /// <summary>The shots left. Its pool does not refill them.</summary>
+    /// <summary>The shots left in this life.</summary>
     public int healthPoint { get; private set; }
 
     public bool isExploded { get; private set; }
@@ -56,11 +56,10 @@ public sealed class Amber : AttackObject
         Arena.Launch(poolOfGrease, Position.WithY(block.Y), parent: block);
     }
 
-    protected override void OnCreate() => healthPoint = ByMode(normalHealthPoint, hardHealthPoint, hellHealthPoint);
-
     protected override void OnActivate()
     {
         (isExploded, myRb.Kind) = (false, BodyKind.Dynamic);
+        healthPoint = ByMode(normalHealthPoint, hardHealthPoint, hellHealthPoint);
         Get<Sprite>().Visible = Get<Collider>().Enabled = true;
         Get<SoundSource>().PlayVaried(popSound, popVolume);
         if (Boss is not null && amberType != AmberType.Fly && Level.remoteTarget?.Find<Amber>()?.amberType != amberType)

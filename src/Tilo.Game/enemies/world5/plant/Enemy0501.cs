@@ -120,6 +120,7 @@ public sealed class Enemy0501 : Enemy
         GrowingPlant.ReduceAll();
         Arena.HideAll<Seed>();
         Arena.HideAll<SeedStickyParticles>();
+        Arena.HideAll<SeedFire>();
         LieOnGround();
     }
 

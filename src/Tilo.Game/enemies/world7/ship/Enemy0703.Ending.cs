@@ -15,6 +15,8 @@ public sealed partial class Enemy0703
     public required Portrait[] portrait;
     public required DialogEntry[] dialog;
 
+    private int heroAirJumps;
+
     public void HurtByRocket()
     {
         if (invincible || CurrentPhase == ShipPhase.Beaten || Level.endLevel)
@@ -49,15 +51,18 @@ public sealed partial class Enemy0703
         Arena.HideAll<Rocket>();
         Arena.HideAll<Mine>();
         Arena.HideAll<BulletLaser>();
+        Arena.HideAll<Meteor>();
         if (Level.GetCurrentDifficulty() != PlayMode.Normal)
         {
             Victory();
+            Run(Straighten());
             return;
         }
 
         LevelManager.CleanPickup(Hero.lastWish);
         Hero.SetInvincible(HeroSafeSeconds);
         Hero.myAudio.Enabled = false;
+        heroAirJumps = Hero.maxDoubleJump;
         Hero.maxDoubleJump = 0;
         Run(WaitForApproching());
     }
@@ -71,17 +76,39 @@ public sealed partial class Enemy0703
 
     private IEnumerator<Wait> WaitForApproching()
     {
-        // His bird is gone, and he has to stay level with the cockpit.
+        // His bird is gone, and he has to stay level with the cockpit until they have made up.
         Hero.myRb.Kind = BodyKind.Kinematic;
-        var hull = centerShip.Owner;
-        var (heroStart, hullStart, hullAngle) = (Hero.Position, hull.LocalPosition, hull.Rotation);
-        yield return Wait.For(_StaticFunction.OverGameSeconds(ApproachSeconds, share =>
+        var heroStart = Hero.Position;
+        yield return Wait.For(Straighten(share =>
         {
             Hero.myRb.Stop();
             Hero.Position = Maths.Lerp(heroStart, startPosition + MeetingPlace, share);
-            (hull.LocalPosition, hull.Rotation) = (hullStart * (1 - share), Maths.LerpAngle(hullAngle, 0, share));
         }));
-        Run(Hud.RunDialog(portrait, dialog, _ => Victory()));
+        Run(Hud.RunDialog(portrait, dialog, _ =>
+        {
+            ReleaseHero();
+            Victory();
+        }));
+    }
+
+    /// <summary>The beaten cockpit drifts back to its place and levels out, wherever the last rocket caught it.</summary>
+    private IEnumerator<Wait> Straighten(Action<float>? alongside = null)
+    {
+        var hull = centerShip.Owner;
+        var (hullStart, hullAngle) = (hull.LocalPosition, hull.Rotation);
+        return _StaticFunction.OverGameSeconds(ApproachSeconds, share =>
+        {
+            alongside?.Invoke(share);
+            (hull.LocalPosition, hull.Rotation) = (hullStart * (1 - share), Maths.LerpAngle(hullAngle, 0, share));
+        });
+    }
+
+    /// <summary>Gives the hero back the body, the voice and the jumps that the meeting took from him.</summary>
+    private void ReleaseHero()
+    {
+        Hero.myRb.Kind = BodyKind.Dynamic;
+        Hero.myAudio.Enabled = true;
+        Hero.maxDoubleJump = heroAirJumps;
     }
 
     private void Victory()

@@ -40,7 +40,8 @@ public sealed partial class Enemy0701 : Enemy
     protected override void Init()
     {
         base.Init();
-        moveSpeed = (CameraManager.ViewBounds.Center.X - startPosition.X) / timeToKill * ShareOfWayToMiddle;
+        // Its body's speed counts engine seconds, its time limit game seconds.
+        moveSpeed = (CameraManager.ViewBounds.Center.X - startPosition.X) / Scaled(timeToKill) * ShareOfWayToMiddle;
         myRb.GravityScale = FallGravityScale;
         laserHP = laserHPMax;
     }

@@ -5,8 +5,8 @@ namespace Tilo.Game;
 public sealed partial class MainMenuManager
 {
     private const float MutedDecibels = -100;
-    private const float LowestFps = 30;
-    private const float FpsPerStep = 10;
+    internal const float LowestFps = 30;
+    internal const float FpsPerStep = 10;
 
     private static readonly Between MusicDecibels = new(-24, 0);
     private static readonly Between SfxDecibels = new(-21, 3);

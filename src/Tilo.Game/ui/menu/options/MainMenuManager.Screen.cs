@@ -44,10 +44,18 @@ public sealed partial class MainMenuManager
     private void ShowSavedScreen()
     {
         (newResolution, newMode) = (ScreenSettings.SavedSize, ScreenSettings.SavedMode);
-        var usual = usualResolutions.Select(size => new Resolution((int)size.X, (int)size.Y)).Where(ScreenSettings.FitsMonitor);
-        resolutions = [.. usual.Union([newResolution, Platform.Display.MonitorSize]).OrderBy(size => (size.Width, size.Height))];
-        computerResolution.Options = resolutions.ConvertAll(size => $"{size.Width} x {size.Height}");
         ShowWindowMode();
+    }
+
+    /// <summary>The sizes that suit the pending mode; a size that does not is replaced by the largest that does.</summary>
+    private void ListResolutions()
+    {
+        var usual = usualResolutions.Select(size => new Resolution((int)size.X, (int)size.Y));
+        resolutions = [.. usual.Union([newResolution, Platform.Display.MonitorSize])
+            .Where(size => ScreenSettings.Fits(size, newMode)).OrderBy(size => (size.Width, size.Height))];
+        if (!resolutions.Contains(newResolution) && resolutions.Count > 0)
+            newResolution = resolutions[^1];
+        computerResolution.Options = resolutions.ConvertAll(size => $"{size.Width} x {size.Height}");
     }
 
     private void ShowWindowMode()
@@ -62,6 +70,7 @@ public sealed partial class MainMenuManager
         // Exclusive full screen always takes the monitor's own size.
         var wasShowing = isShowingSavedOptions;
         isShowingSavedOptions = true;
+        ListResolutions();
         computerResolution.Index = resolutions.IndexOf(ShownResolution);
         isShowingSavedOptions = wasShowing;
         computerResolution.Interactable = newMode != WindowMode.Exclusive;

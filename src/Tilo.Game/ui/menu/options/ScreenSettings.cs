@@ -31,10 +31,9 @@ public static class ScreenSettings
         }
         else if (SavedMode == WindowMode.Exclusive)
         {
-            // A window as large as the monitor loses its bottom to its frame: that size was full screen's, not a window's.
-            Apply(FitsMonitor(SavedSize) && SavedSize != Monitor ? SavedSize : FirstSize, WindowMode.Exclusive);
+            Apply(FitsWindow(SavedSize) ? SavedSize : FirstSize, WindowMode.Exclusive);
         }
-        else if (Enum.IsDefined(SavedMode) && FitsMonitor(SavedSize))
+        else if (Enum.IsDefined(SavedMode) && Fits(SavedSize, SavedMode))
         {
             Apply(SavedSize, SavedMode);
         }
@@ -57,6 +56,13 @@ public static class ScreenSettings
     public static bool FitsMonitor(Resolution size) =>
         size.Width >= SmallestSize.Width && size.Height >= SmallestSize.Height
         && size.Width <= Monitor.Width && size.Height <= Monitor.Height;
+
+    /// <summary>A window as large as the monitor loses its bottom edge to its frame and the system's bars.</summary>
+    public static bool FitsWindow(Resolution size) =>
+        FitsMonitor(size) && size.Width < Monitor.Width && size.Height < Monitor.Height;
+
+    /// <summary>Whether the size suits the mode: a window must be smaller than the monitor.</summary>
+    public static bool Fits(Resolution size, WindowMode mode) => mode == WindowMode.Windowed ? FitsWindow(size) : FitsMonitor(size);
 
     /// <summary>The mode that the options' button goes on to.</summary>
     public static WindowMode ModeAfter(WindowMode mode) => mode switch

@@ -15,8 +15,10 @@ public sealed partial class PinchZoom : ScrollView
     private float _currentZoom;
     private Routine? flight;
 
-    /// <summary>The scale at which the body just covers the view.</summary>
-    private float _minZoom => MathF.Max(Rect.Width / Body.Width, Rect.Height / Body.Height);
+    /// <summary>
+    /// The scale at which the body is as high as the view: on a wide screen all of it shows, with room at the sides.
+    /// </summary>
+    private float _minZoom => Rect.Height / Body.Height;
 
     private float Scale { get => Body.Owner.Scale.X; set => Body.Owner.Scale = new Vector2(value); }
 
