@@ -27,6 +27,8 @@ public sealed class ReturnedShotTactic : Tactic<Enemy>
         if (IsHuman ? !Returners.Contains(Subject.GetType().Name) : Subject.sendBack == 0)
             return;
 
+        // Against one who returns every shot, also none while one is on its way out, as it will come back too.
+        Orders.HoldFire |= Chance >= 1 && shots.Count > 0;
         foreach (var shot in shots)
         {
             if (ReturnOf(shot.Position, shot.Get<Body>().Velocity * TimeManager.RunningScale) is { } danger)
@@ -37,10 +39,10 @@ public sealed class ReturnedShotTactic : Tactic<Enemy>
         if (CollidersOf<BulletManager>().Any(shot => shot.Get<BulletManager>().ThreatensHero))
             Orders.HoldFire = true;
 
-        // A shot decided on now leaves a reaction time later.
+        // A shot decided on now leaves a reaction time later, and its click counts only in the next frame.
         var late = Pilot.Limits.ReactionSeconds;
         var muzzle = Hero.Position + Hero.myRb.Velocity * Scaled(Gunner.TriggerDelay + late);
-        Orders.Backlash = ReturnOf(muzzle, (Subject.Position - muzzle).Normalized() * Gunner.BulletSpeed, late);
+        Orders.Backlash = ReturnOf(muzzle, (Subject.Position - muzzle).Normalized() * Gunner.BulletSpeed, late + TimeManager.deltaTime);
     }
 
     /// <summary>It looks like one of his: it came from his weapon.</summary>
