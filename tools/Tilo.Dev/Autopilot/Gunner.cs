@@ -51,9 +51,10 @@ public sealed class Gunner(Hands hands, Lookout lookout, PlayerLimits limits, in
         return true;
     }
 
+    /// <summary>A click counts in the next frame, so he clicks a frame before the weapon is ready, not a frame after.</summary>
     public bool IsReady(Orders orders) =>
-        Hero.weapon.IsLive && Hero.activateTouch && !orders.HoldFire
-        && Hero.weapon.currentLoad >= 1 + orders.SparedShots && TimeManager.time > MathF.Max(Hero.weapon.timeToFire, nextShot);
+        Hero.weapon.IsLive && Hero.activateTouch && !orders.HoldFire && Hero.weapon.currentLoad >= 1 + orders.SparedShots
+        && TimeManager.time + TimeManager.deltaTime > MathF.Max(Hero.weapon.timeToFire, nextShot);
 
     public void Shoot(Orders orders)
     {

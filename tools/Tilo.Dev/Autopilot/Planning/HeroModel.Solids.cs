@@ -9,6 +9,9 @@ public sealed partial class HeroModel
     /// <summary>A ledge that has been under him for less may have come too late, as solids trail the level by a frame.</summary>
     private const float LedgeTicks = 2;
 
+    /// <summary>At a low frame rate a frame's trail is longer, and so is the room that it takes.</summary>
+    private const float LedgeFrames = 3;
+
     private static readonly Vector2 CornerRoom = new(0.45f, 0.2f);
 
     private float MoveAmongSolids(ref HeroState hero, float rise, ReadOnlySpan<Obstacle> obstacles)
@@ -42,7 +45,8 @@ public sealed partial class HeroModel
         // He rests a hair above the ground, which may be more than one tick's fall.
         var grip = hero.IsGrounded && rise * hero.Up < 0 ? Skin : 0;
         var reached = hero.Position.Y + rise;
-        var lastLedge = hero.Position.X + HalfSize.X - (hero.IsGrounded || IsExact ? 0 : Scroll * Tick * LedgeTicks);
+        var room = MathF.Max(Tick * LedgeTicks, TimeManager.deltaTime * LedgeFrames);
+        var lastLedge = hero.Position.X + HalfSize.X - (hero.IsGrounded || IsExact ? 0 : Scroll * room);
         hero.IsGrounded = false;
         foreach (ref readonly var obstacle in obstacles)
         {
