@@ -150,6 +150,26 @@ await "the next start plays despite the lock file left behind" grep -qs 'the tit
 kill "$player"
 wait "$player" 2>/dev/null || true
 
+# The same road from a fresh save by the keyboard alone: Enter plays, Space closes the story, Enter leaves the tutorial.
+export XDG_DATA_HOME=$work/keys
+"${game[@]}" >"$work/output" 2>&1 &
+player=$!
+await "the window opens again" find_window
+await "the title, for the keys" looks_like title
+key() { xdotool key "$1"; }
+key Return
+await "Enter on Play tells the story" looks_like story
+key space
+await "Space turns to the tutorial" looks_like tutorial
+key Return
+await "Enter leaves it for world 1 and its first sign" looks_like sign
+key Escape
+await "Escape pauses" looks_like pause 0.15
+xdotool key alt+F4
+await "the window closes" has_ended
+wait "$player" || fail "it exits cleanly"
+export XDG_DATA_HOME=$work
+
 # The sound server stops during play and starts again: the game goes on silently, then sounds again.
 if ! command -v pulseaudio >/dev/null; then
   echo "Skipped: the sound server check needs pulseaudio."

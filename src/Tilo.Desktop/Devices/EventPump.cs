@@ -14,7 +14,7 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage, Speakers 
 
     public void Pump()
     {
-        scriptedPad?.Read();
+        scriptedPad?.Update();
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {

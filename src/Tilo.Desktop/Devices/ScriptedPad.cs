@@ -15,6 +15,7 @@ internal sealed unsafe class ScriptedPad
     private readonly string path;
     private readonly SDL_Joystick* stick;
     private readonly StringBuilder unfinished = new();
+    private readonly Queue<string> waiting = new();
     private long readSoFar;
 
     private ScriptedPad(string path, SDL_Joystick* stick)
@@ -40,8 +41,14 @@ internal sealed unsafe class ScriptedPad
         return new ScriptedPad(path, stick);
     }
 
-    /// <summary>Takes the lines written since the last frame.</summary>
-    public void Read()
+    /// <summary>Takes the lines written since the last frame, and plays what is due.</summary>
+    public void Update()
+    {
+        Read();
+        ApplyNext();
+    }
+
+    private void Read()
     {
         if (!File.Exists(path))
             return;
@@ -60,7 +67,15 @@ internal sealed unsafe class ScriptedPad
         var lastBreak = text.LastIndexOf('\n');
         unfinished.Remove(0, lastBreak + 1);
         foreach (var line in text[..(lastBreak + 1)].Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-            Apply(line);
+            waiting.Enqueue(line);
+    }
+
+    /// <summary>Moves each control at most once a frame, so that a press and its release never fall in one.</summary>
+    private void ApplyNext()
+    {
+        var moved = new HashSet<string>();
+        while (waiting.TryPeek(out var line) && moved.Add(line.Split(' ')[0]))
+            Apply(waiting.Dequeue());
     }
 
     private void Apply(string line)

@@ -143,13 +143,21 @@ public sealed class Autopilot
         if (Orders.Backlash is not { } backlash)
             return true;
 
-        var without = planner.Price(hero);
+        var without = Price(hero);
         backlash.AddTo(forecast, model.Tick);
-        if (planner.Price(hero) - without < Costs.Hit / 4)
+        if (Price(hero) - without < Costs.Hit / 4)
             return true;
 
         Foresee(hero);
         return false;
+    }
+
+    /// <summary>What the cheapest way through costs, from where the moves already decided on take him.</summary>
+    private float Price(in HeroState hero)
+    {
+        var price = planner.Price(Committed(hero));
+        forecast.Skipped = 0;
+        return price;
     }
 
     private void ConsultTactics()

@@ -13,6 +13,7 @@ public static class EarnedSave
         var menu = Content.Load<Template>(TiloGame.ScenePaths[0]).Root;
 
         (Progress.level, Progress.experience) = (standing.level, Math.Max(0, _StaticFunction.ExpFromLevel(standing.level)));
+        ReturnedShotTactic.Remember(standing.learned);
         var cost = BuyTalents(standing.points, menu.AllInChildren<TalentButton>(includeInactive: true));
         foreach (var item in menu.AllInChildren<ItemButton>(includeInactive: true))
         {
@@ -75,5 +76,8 @@ public static class EarnedSave
         public int points = 0;
         /// <summary>The numbers of the weapon, the shield and the helm worn.</summary>
         public int[] items = [];
+
+        /// <summary>The bosses that the player has seen send his shots back.</summary>
+        public string[] learned = [];
     }
 }

@@ -55,7 +55,8 @@ public sealed class Campaign
         var pilot = new Autopilot(game.FramesPerSecond, Limits, Seed * 1000 + Runs.Count);
         var run = new CampaignRun(
             Data.currentLevel, Data.currentDifficulty, Progress.level, Talents.spendPoint, shopper.Spent,
-            (Gear.weapon, Gear.shield, Gear.helm), pilot.Log);
+            (Gear.weapon, Gear.shield, Gear.helm), pilot.Log)
+        { Learned = [.. ReturnedShotTactic.Learned] };
         game.RunUntil(
             () =>
             {

@@ -9,6 +9,9 @@ public sealed record CampaignRun(
 
     public bool IsWon => Log.Death is null;
 
+    /// <summary>The bosses that he knew to send shots back as the run began.</summary>
+    public string[] Learned { get; init; } = [];
+
     /// <summary>What the run brought into the purse.</summary>
     public int LeavesEarned { get; set; }
 

@@ -77,5 +77,5 @@ public sealed class CampaignVerb : Verb
     private static IEnumerable<Arrival> Arrivals(Campaign campaign) => campaign.Runs
         .Where(run => run.Mode != PlayMode.Arcade)
         .DistinctBy(run => (run.World, run.Mode))
-        .Select(run => new Arrival(run.World, run.Mode, run.PlayerLevel, run.TalentPoints, [run.Items.Weapon, run.Items.Shield, run.Items.Helm]));
+        .Select(run => new Arrival(run.World, run.Mode, run.PlayerLevel, run.TalentPoints, [run.Items.Weapon, run.Items.Shield, run.Items.Helm], run.Learned));
 }

@@ -50,7 +50,10 @@ public sealed class EarnVerb : Verb
         return (true, new { Seeds = chosen, Reaction = seconds, WallMinutes = Math.Round(watch.Elapsed.TotalMinutes, 1) });
     }
 
-    /// <summary>For each world and mode, the lowest level and the fewest points, with the items of the lowest arrival.</summary>
+    /// <summary>
+    /// For each world and mode, the lowest level and the fewest points, with the items of the lowest arrival, and what every
+    /// campaign had learned by then.
+    /// </summary>
     private static Arrival[,]? Weakest(List<Arrival> arrivals, int campaigns)
     {
         var weakest = new Arrival[Modes.Length, TiloGame.WorldCount];
@@ -63,7 +66,9 @@ public sealed class EarnVerb : Verb
                     return null;
 
                 var lowest = those.MinBy(arrival => (arrival.Level, arrival.Points))!;
-                weakest[mode, world - 1] = lowest with { Points = those.Min(arrival => arrival.Points) };
+                var learned = those.Skip(1).Aggregate(
+                    (IEnumerable<string>)those[0].Learned, (known, arrival) => known.Intersect(arrival.Learned));
+                weakest[mode, world - 1] = lowest with { Points = those.Min(arrival => arrival.Points), Learned = [.. learned.Order()] };
             }
         }
 
@@ -103,7 +108,8 @@ public sealed class EarnVerb : Verb
             .AppendLine("{")
             .AppendLine(talents)
             .AppendLine()
-            .AppendLine("  // For each world: the player's level, the talent points bought, and the numbers of the weapon, shield and helm worn.")
+            .AppendLine("  // For each world: the player's level, the talent points bought, the numbers of the weapon, shield and helm worn, and")
+            .AppendLine("  // the bosses that he has learned send shots back.")
             .AppendLine("  // Arcade is played with the hard ones.");
         for (var mode = 0; mode < Modes.Length; mode++)
         {
@@ -112,8 +118,10 @@ public sealed class EarnVerb : Verb
             {
                 var arrival = weakest[mode, world];
                 var items = arrival.Items.Any(item => item != 0) ? $", \"items\": [{string.Join(", ", arrival.Items)}]" : "";
+                var learned = arrival.Learned.Length > 0 ? $", \"learned\": [{string.Join(", ", arrival.Learned.Select(boss => $"\"{boss}\""))}]" : "";
                 var comma = world < TiloGame.WorldCount - 1 ? "," : "";
-                text.AppendLine(CultureInfo.InvariantCulture, $"    {{ \"level\": {arrival.Level}, \"points\": {arrival.Points}{items} }}{comma}");
+                text.AppendLine(
+                    CultureInfo.InvariantCulture, $"    {{ \"level\": {arrival.Level}, \"points\": {arrival.Points}{items}{learned} }}{comma}");
             }
 
             text.AppendLine(mode < Modes.Length - 1 ? "  ]," : "  ]");

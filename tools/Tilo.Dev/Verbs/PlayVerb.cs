@@ -24,7 +24,7 @@ public sealed class PlayVerb : Verb
 
     private readonly Option<bool> human = CommonOptions.Human();
     private readonly Option<float?> reaction = CommonOptions.Reaction();
-    private readonly Option<DirectoryInfo?> shots = new("--shots") { Description = "A folder for frames of the run" };
+    private readonly Option<DirectoryInfo?> shots = new("--shots") { Description = "A folder for frames of the run; the JSON then lists the texts seen cut or covered" };
     private readonly Option<int?> boss = CommonOptions.Boss("for tuning: play only that fight");
 
     public PlayVerb()
@@ -58,6 +58,7 @@ public sealed class PlayVerb : Verb
             Distance = Level.GetDistanceTraveled(),
             log.Attacks,
             DamageTaken = log.Wounds.Sum(wound => wound.Damage),
+            Covered = photographer?.Covered,
             HurtBy = log.Wounds.GroupBy(wound => wound.By)
                 .ToDictionary(group => group.Key, group => group.Sum(wound => wound.Damage)),
             KilledBy = log.Death?.ToString(),
@@ -85,6 +86,7 @@ public sealed class PlayVerb : Verb
                 {
                     pilot.Drive();
                     photographer?.Update();
+                    photographer?.Proofread();
                     return HasWon(onlyBoss) || Autopilot.HasLost;
                 },
                 Autopilot.LongestRunSeconds);

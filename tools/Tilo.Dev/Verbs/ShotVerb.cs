@@ -16,7 +16,7 @@ public sealed class ShotVerb : Verb
     private readonly Option<Resolution> size = CommonOptions.Size();
 
     public ShotVerb()
-        : base("shot", "A picture of a screen, reached by real input. Fails if a text on it overflows.")
+        : base("shot", "A picture of a screen, reached by real input. Fails if a text on it overflows, is cut or is covered.")
     {
         Add(screens);
         Add(output);

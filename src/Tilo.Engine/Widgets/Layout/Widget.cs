@@ -86,15 +86,9 @@ public class Widget : Component
     internal Rect OnScreen(Rect local)
     {
         var toScreen = ToScreen(Owner);
-        Vector2[] corners = [local.Min, local.Max, new(local.Min.X, local.Max.Y), new(local.Max.X, local.Min.Y)];
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners)
-        {
-            var point = Vector2.Transform(corner, toScreen);
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-
-        return new Rect(min, max);
+        var (a, b) = (Vector2.Transform(local.Min, toScreen), Vector2.Transform(local.Max, toScreen));
+        var (c, d) = (Vector2.Transform(new(local.Min.X, local.Max.Y), toScreen), Vector2.Transform(new(local.Max.X, local.Min.Y), toScreen));
+        return new Rect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     /// <summary>An object without a widget has the rectangle of its parent.</summary>

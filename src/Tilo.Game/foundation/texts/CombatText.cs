@@ -7,6 +7,9 @@ public sealed class CombatText : Component
     private const float PopPace = 3.5f;
     private const float HeightWithoutSprite = 0.5f;
 
+    /// <summary>Screen pixels between a text and one that it makes way for.</summary>
+    private const float TextGap = 2;
+
     /// <summary>The texts in use, oldest first.</summary>
     private static readonly List<CombatText> Queue = [];
 
@@ -24,6 +27,9 @@ public sealed class CombatText : Component
     private float spriteHeight;
     private float elapsedTime;
     private bool isActivated;
+
+    /// <summary>Where on the screen it would stand over its target, before it makes way.</summary>
+    private Vector2 above;
 
     public void Init(SceneObject parentTransform, string combatLog, LogType type)
     {
@@ -44,6 +50,31 @@ public sealed class CombatText : Component
     }
 
     public bool IsOver() => elapsedTime >= floatingTime;
+
+    /// <summary>
+    /// Over a target high or near an edge, the texts on show stay where they can be read; held down by the display,
+    /// or over fighters who stand together, each makes way for those before it. Runs once all have moved.
+    /// </summary>
+    public static void MakeWay()
+    {
+        for (var i = 0; i < Queue.Count; i++)
+        {
+            var text = Queue[i].combatText;
+            if (!text.Enabled)
+                continue;
+
+            text.Widget.PlaceAtScreen(Queue[i].above);
+            var shift = Hud.ShiftIntoClearSpace(text.LettersOnScreen);
+            for (var earlier = 0; earlier < i; earlier++)
+            {
+                var (before, mine) = (Queue[earlier].combatText, text.LettersOnScreen.Moved(shift));
+                if (before.Enabled && before.LettersOnScreen.Overlaps(mine))
+                    shift.Y += before.LettersOnScreen.Bottom - mine.Top - TextGap;
+            }
+
+            text.Widget.PlaceAtScreen(Queue[i].above + shift);
+        }
+    }
 
     protected override void OnCreate() => combatText = Get<Text>();
 
@@ -81,12 +112,8 @@ public sealed class CombatText : Component
         combatText.Enabled = isActivated && !TimeManager.paused;
         Owner.Scale = new Vector2(pop <= 1 ? 1 + MathF.Sin(MathF.PI * pop) : 1);
 
-        // Over a target high or near an edge, it stays where it can be read.
-        var widget = combatText.Widget;
-        var above = Graphics.Camera.WorldToScreen(followedParent.Position + new Vector2(0, spriteHeight + elapsedTime));
-        widget.PlaceAtScreen(above);
-        if (combatText.Enabled)
-            widget.PlaceAtScreen(above + Hud.ShiftIntoClearSpace(combatText.LettersOnScreen));
+        above = Graphics.Camera.WorldToScreen(followedParent.Position + new Vector2(0, spriteHeight + elapsedTime));
+        combatText.Widget.PlaceAtScreen(above);
     }
 
     private Color ColorOf(LogType type) => type switch

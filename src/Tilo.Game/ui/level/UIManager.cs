@@ -77,6 +77,7 @@ public sealed partial class UIManager : Component
 
     protected override void OnAfterFrame()
     {
+        Tilo.Game.CombatText.MakeWay();
         if (isLeaving)
             return;
 

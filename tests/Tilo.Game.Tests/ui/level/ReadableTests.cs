@@ -21,13 +21,23 @@ public sealed class ReadableTests
         foreach (var place in places)
         {
             target.Position = place;
-            var text = Spawn<CombatText>(Content.Load<Template>("shared/combat-text"))!;
-            text.Init(target, "-1234", LogType.damage);
+            var text = Show(target, "-1234");
             for (var frame = 0; frame < 40; frame++)
             {
                 game.Step();
                 AssertReadable(text.Get<Text>().LettersOnScreen, $"a text over {place}");
             }
+        }
+
+        // Two fighters in one place, and a text on each: neither lands on the other, though they show at once.
+        target.Position = view.Center;
+        var other = SceneObject.Create("other");
+        other.Position = view.Center;
+        var (first, second) = (Show(target, "-10"), Show(other, "-14"));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            Assert.False(first.Get<Text>().LettersOnScreen.Overlaps(second.Get<Text>().LettersOnScreen), $"the texts meet in frame {frame} ");
         }
 
         var bubble = Scenes.Find<BonusTimeLabel>()!;
@@ -57,6 +67,13 @@ public sealed class ReadableTests
         label.Widget.PlaceAtScreen(new Vector2(-label.LettersOnScreen.Width / 2, 300));
         game.Step();
         Assert.Equal([$"\"{label.Value}\" (tBuild) leaves the screen"], Coverage.Faults());
+    }
+
+    private static CombatText Show(SceneObject target, string log)
+    {
+        var text = Spawn<CombatText>(Content.Load<Template>("shared/combat-text"))!;
+        text.Init(target, log, LogType.damage);
+        return text;
     }
 
     private static void AssertReadable(Rect drawn, string what, SceneObject? self = null)

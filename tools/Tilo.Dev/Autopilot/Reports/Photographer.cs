@@ -10,7 +10,12 @@ public sealed class Photographer
 
     private const int MostWounds = 12;
 
+    /// <summary>Game seconds between two looks for texts that cannot be read whole.</summary>
+    private const float SecondsBetweenProofs = 0.2f;
+
     private readonly PriorityQueue<string, float> due = new();
+    private readonly HashSet<string> covered = [];
+    private float nextProof;
     private readonly DirectoryInfo folder;
     private float nextFrame = 3;
     private int wounds;
@@ -20,6 +25,23 @@ public sealed class Photographer
         this.folder = folder;
         folder.Create();
         log.Happened += Schedule;
+    }
+
+    /// <summary>The texts seen cut by the screen's edge or partly under something else, once each.</summary>
+    public IEnumerable<string> Covered => covered.Order();
+
+    /// <summary>Looks for texts that cannot be read, but not while a boss's names slide across the screen.</summary>
+    public void Proofread()
+    {
+        if (TimeManager.time < nextProof || Level.enemyToSpawn)
+            return;
+
+        nextProof = TimeManager.time + SecondsBetweenProofs;
+        foreach (var fault in Coverage.Faults())
+        {
+            if (covered.Add(fault))
+                Save("covered");
+        }
     }
 
     public void Update()

@@ -9,7 +9,13 @@ public sealed class ReturnedShotTactic : Tactic<Enemy>
     private static readonly Vector2 ShotSize = new(0.7f);
 
     /// <summary>The kinds of boss whose shots he has seen come back.</summary>
-    private static readonly HashSet<Type> Returners = [];
+    private static readonly HashSet<string> Returners = [];
+
+    /// <summary>What he has learned so far, by the bosses' type names.</summary>
+    public static IReadOnlyCollection<string> Learned => Returners;
+
+    /// <summary>What a player who has come this far has learned in the runs before.</summary>
+    public static void Remember(IEnumerable<string> bosses) => Returners.UnionWith(bosses);
 
     private float Chance => IsHuman ? 0.5f : Subject.sendBack / 100f;
 
@@ -17,8 +23,8 @@ public sealed class ReturnedShotTactic : Tactic<Enemy>
     {
         var shots = CollidersOf<BulletManager>().Where(shot => !shot.Get<BulletManager>().ThreatensHero).ToList();
         if (CollidersOf<BulletManager>().Any(shot => shot.Get<BulletManager>() is { ThreatensHero: true } bullet && IsHis(bullet)))
-            Returners.Add(Subject.GetType());
-        if (IsHuman ? !Returners.Contains(Subject.GetType()) : Subject.sendBack == 0)
+            Returners.Add(Subject.GetType().Name);
+        if (IsHuman ? !Returners.Contains(Subject.GetType().Name) : Subject.sendBack == 0)
             return;
 
         // Against one who returns every shot, also none while one is on its way out, as it will come back too.
