@@ -92,11 +92,13 @@ public sealed class WidgetSystem
 
     private static void Collect(SceneObject target, float alpha, Rect? clip, List<ShownGraphic> shown)
     {
-        var clips = false;
+        var (clips, swell) = (false, 1f);
         foreach (var component in target.Components)
         {
             if (component is WidgetPart { Enabled: true } part)
                 (clips, alpha) = (clips || part.Clips, part is Fade fade ? alpha * fade.Alpha : alpha);
+            if (component is Control { Enabled: true } control)
+                swell = control.DrawnScale;
         }
 
         if (alpha <= 0 || target.Find<Widget>() is not { } widget)
@@ -105,7 +107,11 @@ public sealed class WidgetSystem
         foreach (var component in target.Components)
         {
             if (component is Graphic { Enabled: true, Color.A: > 0 } graphic and not Text { Value.Length: 0 })
-                shown.Add(new ShownGraphic(graphic, (graphic as Text)?.LettersOnScreen ?? widget.ScreenRect, alpha * graphic.Color.A, clip));
+            {
+                var onScreen = (graphic as Text)?.LettersOnScreen ?? widget.ScreenRect;
+                onScreen = Rect.Around(onScreen.Center, onScreen.Size * swell);
+                shown.Add(new ShownGraphic(graphic, onScreen, alpha * graphic.Color.A, clip));
+            }
         }
 
         if (clips)

@@ -8,6 +8,8 @@ public static class SampleSaves
     {
         var player = save.playerData;
         (player.leaf, player.level, player.totalLeaf, player.enemyKilled) = (1480, 40, 25000, 60);
+        // The loader trusts a level only where the experience gives it.
+        player.experience = _StaticFunction.ExpFromLevel(player.level);
         (player.totalPickup, player.splashedShroom) = (90, 300);
         var talent = player.talent;
         (talent.backPack, talent.healthPoint, talent.defense, talent.dodge, talent.armory) = (3, 10, 6, 4, 20);
