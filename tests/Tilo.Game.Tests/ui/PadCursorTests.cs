@@ -24,4 +24,26 @@ public sealed class PadCursorTests : MenuTest
         Assert.Equal(45, moved.Angle(), 1);
         Assert.Equal(speed * 0.25f, moved.Length(), speed * 0.03f);
     }
+
+    [Fact]
+    public void In_the_smallest_window_the_pads_cursor_reaches_every_corner_and_the_buttons_beside_them()
+    {
+        Game.OpenTitle();
+        Game.Host.Display.Apply(new Resolution(640, 360), WindowMode.Windowed);
+        var pad = Game.PlugInPad();
+        foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(1, 1), new Vector2(-1, 1) })
+        {
+            pad.Set(PadAxis.LeftX, corner.X);
+            pad.Set(PadAxis.LeftY, corner.Y);
+            Game.RunFor(4);
+            var reached = (corner + Vector2.One) / 2 * Graphics.Screen.Size;
+            Assert.Equal(reached, MouseCursor.mouseCursor.mousePosition);
+        }
+
+        pad.Set(PadAxis.LeftX, 0);
+        pad.Set(PadAxis.LeftY, 0);
+        Game.ClickThrough("bContinue", "wStory", "Done");
+        Game.RunFor(1);
+        Assert.False(Game.IsShown("wTutoriel"));
+    }
 }

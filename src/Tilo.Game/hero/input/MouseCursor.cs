@@ -78,9 +78,9 @@ public sealed class MouseCursor : Drawable, IPointerSource
         var speed = Math.Max(screen.X, screen.Y) / (2 * timeToTravelScreen);
         cursorPosition += deflection * speed * Clock.RealDelta;
 
-        // The whole picture stays on the screen.
-        var lowest = new Vector2(HotSpot.X, 1 - HotSpot.Y) * Side;
-        cursorPosition = Vector2.Clamp(cursorPosition, lowest, screen + lowest - new Vector2(Side));
+        // The point reaches every pixel, as a mouse's does; kept whole, the picture held it 62 pixels off the bottom and the
+        // right, where a small window has its buttons.
+        cursorPosition = Vector2.Clamp(cursorPosition, Vector2.Zero, screen);
     }
 
     private Picture CursorTexture() => InMenu

@@ -121,7 +121,7 @@ public class TouchManagerTests
         Assert.Equal(480, MouseCursor.mouseCursor.mousePosition.X - start, 1f);
 
         run.Game.RunFor(1);
-        Assert.Equal(1920 - 32, MouseCursor.mouseCursor.mousePosition.X);
+        Assert.Equal(1920, MouseCursor.mouseCursor.mousePosition.X);
     }
 
     private sealed class TapCounter : Component, ITouchReceiver
