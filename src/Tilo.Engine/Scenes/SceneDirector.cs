@@ -67,6 +67,7 @@ public sealed class SceneDirector
     /// <summary>Like <see cref="Load"/>, but prepares only what shows at first; <see cref="Preload"/> can do the rest.</summary>
     public void SwitchTo(int index)
     {
+        FreshRasters.IsGathering = false;
         UnloadScenes();
         var template = Content.Load<Template>(paths[index]);
         Content.ReleaseAllBut([template]);
@@ -168,6 +169,7 @@ public sealed class SceneDirector
                     Empty(loaded[i]);
                 loaded.RemoveRange(2, loaded.Count - 2);
                 livePreparation.GetAwaiter().GetResult();
+                FreshRasters.IsGathering = false;
                 (pending, preloaded, nextStep, IsWarming, warmFrames, livePreparation, hasPreparedShown) =
                     (null, null, ChangeStep.Leave, false, 0, null, false);
                 PrepareRest(load.Index);
@@ -224,6 +226,7 @@ public sealed class SceneDirector
             StopRest();
             content.ReleaseAllBut([.. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))]);
             Graphics.Painter.SweepSoon();
+            FreshRasters.IsGathering = Platform.Draws;
         }
 
         var whole = !isBehindCurtain || !PreparedOnceShown.Contains(index);
