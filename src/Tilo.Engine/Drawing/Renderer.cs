@@ -5,8 +5,11 @@ namespace Tilo.Engine;
 /// <summary>Knows what is live and where the camera looks, and draws a frame of it on any canvas.</summary>
 public sealed class Renderer : IDisposable
 {
-    /// <summary>The new pixels that a frame under the curtain may hand to the device, in screens.</summary>
-    private const long WarmingPixelsPerScreen = 3;
+    /// <summary>
+    /// The new pixels that a frame under the curtain may hand to the device: what software GL takes in some 10 to 30 ms,
+    /// whatever the size of the window, as the pictures grow with it.
+    /// </summary>
+    private const long NewPixelsPerFrame = 3 * 1280 * 720;
 
     private readonly HashSet<Drawable> drawables = [];
     private readonly List<DrawOrder> inWorld = [];
@@ -52,8 +55,11 @@ public sealed class Renderer : IDisposable
         if (isFramed && background != SKColors.Black)
             canvas.Clear(background);
 
-        Painter.LimitUploads(Scenes.IsWarming ? WarmingPixelsPerScreen * screen.Width * screen.Height : null);
+        Painter.LimitUploads(Scenes.IsWarming ? NewPixelsPerFrame : null);
         Painter.Begin(canvas, device);
+        if (!Scenes.IsWarming)
+            Painter.UploadAhead(NewPixelsPerFrame);
+
         if (drawnScene is not null && drawnScene != shown && device is not null)
             Painter.LeaveScene();
         drawnScene = shown;

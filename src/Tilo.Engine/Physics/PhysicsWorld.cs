@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
 
     public PhysicsWorld()
     {
+        ContinuousCollision.TakeOver();
         overlaps = new OverlapTracker(Layers);
         solver.ContactManager.ContactFilter = (a, b) => Layers.Meet(((Collider)a.Tag).Owner.Layer, ((Collider)b.Tag).Owner.Layer);
     }
@@ -52,6 +53,7 @@ public sealed partial class PhysicsWorld
         foreach (var body in bodies)
             body.EnterSolver();
         solver.Step(step, ref iterations);
+        ContinuousCollision.Run(solver, step, ref iterations);
 
         foreach (var body in bodies)
             body.AfterSolve(step);

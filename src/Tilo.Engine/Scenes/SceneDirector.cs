@@ -58,6 +58,7 @@ public sealed class SceneDirector
     /// <summary>Like <see cref="Load"/>, but prepares only what shows at first; <see cref="Preload"/> can do the rest.</summary>
     public void SwitchTo(int index)
     {
+        FreshRasters.IsGathering = false;
         UnloadScenes();
         var template = Content.Load<Template>(paths[index]);
         Content.ReleaseAllBut([template]);
@@ -158,6 +159,7 @@ public sealed class SceneDirector
                     Empty(loaded[i]);
                 loaded.RemoveRange(2, loaded.Count - 2);
                 livePreparation.GetAwaiter().GetResult();
+                FreshRasters.IsGathering = false;
                 (pending, preloaded, nextStep, IsWarming, warmFrames, livePreparation, hasPreparedShown) =
                     (null, null, ChangeStep.Leave, false, 0, null, false);
                 return;
@@ -212,6 +214,7 @@ public sealed class SceneDirector
         {
             content.ReleaseAllBut([.. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))]);
             Graphics.Painter.SweepSoon();
+            FreshRasters.IsGathering = Platform.Draws;
         }
 
         var preparation = Platform.RunInBackground(

@@ -171,6 +171,36 @@ public sealed class BodyTests : TestStage
         Assert.Equal(-2 / EngineClock.Step, shot.Get<Body>().Velocity.X, 0.5f);
     }
 
+    [Fact]
+    public void FastBodiesStopOnAThinSolidAndNoStepMakesGarbage()
+    {
+        Ground(-5);
+        Place("""{ "position": [20, 0], "BoxCollider": { "size": [12, 0.05], "offset": [0, -0.025] } }""");
+        string[] shapes = ["\"BoxCollider\": { \"size\": [0.6, 1] }", "\"CircleCollider\": { \"radius\": 0.3 }",
+            "\"CapsuleCollider\": { \"size\": [0.6, 1] }"];
+        var fallers = shapes
+            .Select((shape, index) => Place($$"""{ "position": [{{16 + index * 3}}, 5], {{shape}}, "Body": { "fixedRotation": true } }"""))
+            .Select(faller => faller.Get<Body>())
+            .Append(Runner())
+            .ToArray();
+
+        // Each drop meets the floor within a step, which only the pass for times of impact catches.
+        void Drop()
+        {
+            for (var i = 0; i < shapes.Length; i++)
+                (fallers[i].Owner.Y, fallers[i].Velocity) = (5, new Vector2(0, -400));
+            Step(40);
+        }
+
+        Drop();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var drop = 0; drop < 3; drop++)
+            Drop();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.All(fallers, body => Assert.InRange(body.Position.Y, 0, 1));
+    }
+
     private SceneObject Ground(int x) =>
         Place($$"""{ "position": [{{x}}, 0], "BoxCollider": { "size": [10, 3], "offset": [5, -1.5] } }""");
 
