@@ -30,19 +30,30 @@ internal readonly record struct ColorEffect(Color Flash, float Cutoff, Color Bas
     private static readonly Lazy<SKRuntimeEffect> Compiled = new(() =>
         SKRuntimeEffect.CreateShader(Program, out var errors) ?? throw new InvalidOperationException(errors));
 
+    // Made once and written anew for each shader, which takes a copy: made afresh with their arrays, they cost more than
+    // a kilobyte of garbage a shader, and a texture's shaders are made again whenever its atlas page changes, and a
+    // moving cut-off makes one at each of its steps.
+    [ThreadStatic]
+    private static (SKRuntimeEffectUniforms Uniforms, SKRuntimeEffectChildren Children, float[] Channels)? inputs;
+
     public bool IsNeutral => this == default;
 
     public SKShader ApplyTo(SKShader picture)
     {
-        using var uniforms = new SKRuntimeEffectUniforms(Compiled.Value)
-        {
-            ["flash"] = Channels(Flash),
-            ["base"] = Channels(BaseColor),
-            ["target"] = Channels(TargetColor),
-            ["cutoff"] = Cutoff,
-        };
-        return Compiled.Value.ToShader(uniforms, new SKRuntimeEffectChildren(Compiled.Value) { ["picture"] = picture });
+        var (uniforms, children, channels) = inputs ??=
+            (new SKRuntimeEffectUniforms(Compiled.Value), new SKRuntimeEffectChildren(Compiled.Value), new float[4]);
+        uniforms["flash"] = Channels(Flash, channels);
+        uniforms["base"] = Channels(BaseColor, channels);
+        uniforms["target"] = Channels(TargetColor, channels);
+        uniforms["cutoff"] = Cutoff;
+        children["picture"] = picture;
+        return Compiled.Value.ToShader(uniforms, children);
     }
 
-    private static float[] Channels(Color color) => [color.R, color.G, color.B, color.A];
+    /// <summary>The uniforms copy the channels at once, so one array serves them all.</summary>
+    private static float[] Channels(Color color, float[] channels)
+    {
+        (channels[0], channels[1], channels[2], channels[3]) = (color.R, color.G, color.B, color.A);
+        return channels;
+    }
 }
