@@ -5,7 +5,7 @@ namespace Tilo.Engine;
 /// <summary>What a material does to a picture's own colours, before any tint. The default changes nothing.</summary>
 internal readonly record struct ColorEffect(Color Flash, float Cutoff, Color BaseColor, Color TargetColor)
 {
-    private const string Program = """
+    private const string Recolouring = """
         uniform shader picture;
         uniform half4 flash, base, target;
         uniform half cutoff;
@@ -27,22 +27,44 @@ internal readonly record struct ColorEffect(Color Flash, float Cutoff, Color Bas
         }
         """;
 
-    private static readonly Lazy<SKRuntimeEffect> Compiled = new(() =>
-        SKRuntimeEffect.CreateShader(Program, out var errors) ?? throw new InvalidOperationException(errors));
+    /// <summary>
+    /// The same without the change of colour, which a software renderer would work out for every pixel of a film over
+    /// the whole view only to leave it as it was.
+    /// </summary>
+    private const string Plain = """
+        uniform shader picture;
+        uniform half4 flash;
+        uniform half cutoff;
+
+        half4 main(float2 at) {
+            half4 pixel = picture.eval(at);
+            half3 c = mix(pixel.rgb / max(pixel.a, 0.001), flash.rgb, flash.a);
+            half alpha = cutoff > 0 ? smoothstep(cutoff, cutoff + 0.05, pixel.a) : pixel.a;
+            return half4(c * alpha, alpha);
+        }
+        """;
+
+    private static readonly Lazy<SKRuntimeEffect> RecolouringEffect = new(() => Compile(Recolouring));
+    private static readonly Lazy<SKRuntimeEffect> PlainEffect = new(() => Compile(Plain));
 
     public bool IsNeutral => this == default;
 
     public SKShader ApplyTo(SKShader picture)
     {
-        using var uniforms = new SKRuntimeEffectUniforms(Compiled.Value)
+        var recolours = TargetColor != BaseColor;
+        var effect = recolours ? RecolouringEffect.Value : PlainEffect.Value;
+        using var uniforms = new SKRuntimeEffectUniforms(effect) { ["flash"] = Channels(Flash), ["cutoff"] = Cutoff };
+        if (recolours)
         {
-            ["flash"] = Channels(Flash),
-            ["base"] = Channels(BaseColor),
-            ["target"] = Channels(TargetColor),
-            ["cutoff"] = Cutoff,
-        };
-        return Compiled.Value.ToShader(uniforms, new SKRuntimeEffectChildren(Compiled.Value) { ["picture"] = picture });
+            uniforms["base"] = Channels(BaseColor);
+            uniforms["target"] = Channels(TargetColor);
+        }
+
+        return effect.ToShader(uniforms, new SKRuntimeEffectChildren(effect) { ["picture"] = picture });
     }
+
+    private static SKRuntimeEffect Compile(string program) =>
+        SKRuntimeEffect.CreateShader(program, out var errors) ?? throw new InvalidOperationException(errors);
 
     private static float[] Channels(Color color) => [color.R, color.G, color.B, color.A];
 }

@@ -232,7 +232,38 @@ public sealed partial class Painter
             return;
 
         var (texture, slot) = Place(raster);
-        batch.Add(brush with { Texture = texture }, area, toDevice, slot, color);
+        var (shown, source) = (area, slot);
+        if (brush.Material is { Cutoff: > 0 } cut && !CutToRowsShown(raster, cut.Cutoff, ref shown, ref source))
+            return;
+
+        batch.Add(brush with { Texture = texture }, shown, toDevice, source, color);
+    }
+
+    /// <summary>
+    /// Leaves out the rows whose every pixel a cut-off hides, and says whether any are left. A row to either side stays,
+    /// which the filter blends in; a film over the whole view, at its start, fills only its bottom edge.
+    /// </summary>
+    private static bool CutToRowsShown(Raster raster, float cutoff, ref Rect area, ref SKRect source)
+    {
+        var alphas = raster.RowAlphas;
+        if (alphas.Length == 0)
+            return true;
+
+        // The cut-off hides a pixel with this alpha or less.
+        var hidden = cutoff * byte.MaxValue;
+        if (hidden >= byte.MaxValue)
+            return false;
+
+        var shown = (byte)(MathF.Floor(hidden) + 1);
+        var first = alphas.AsSpan().IndexOfAnyInRange(shown, byte.MaxValue);
+        if (first < 0)
+            return false;
+
+        var last = alphas.AsSpan().LastIndexOfAnyInRange(shown, byte.MaxValue);
+        var (top, bottom) = ((float)Math.Max(0, first - 1) / alphas.Length, (float)Math.Min(alphas.Length, last + 2) / alphas.Length);
+        area = new Rect(area.Left, area.Top - bottom * area.Height, area.Right, area.Top - top * area.Height);
+        source = new SKRect(source.Left, source.Top + top * source.Height, source.Right, source.Top + bottom * source.Height);
+        return true;
     }
 
     private (Texture Texture, SKRect Slot) Place(Raster raster)
