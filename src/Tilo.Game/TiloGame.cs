@@ -18,6 +18,8 @@ public static class TiloGame
         stage.Content.AddComponents(typeof(TiloGame).Assembly);
         stage.Content.AddMacro(BlockMacro.Key, BlockMacro.Expand);
         Layers.Separate(stage.Physics.Layers);
+        // The menu's title is all that shows at first; the pages behind it are prepared once it does.
+        stage.Scenes.PreparedOnceShown.Add(0);
         return stage;
     }
 }

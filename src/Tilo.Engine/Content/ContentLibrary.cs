@@ -70,30 +70,39 @@ public sealed partial class ContentLibrary(IFolder folder)
     /// Whether nothing is playing, as behind a curtain, so that the collector may stop every thread for a moment. A host
     /// that draws nothing synthesises nothing, and leaves nothing to collect.
     /// </param>
-    internal void Prepare(object asset, bool mayPause = false)
+    /// <param name="withPictures">False to synthesise the sounds only.</param>
+    /// <param name="stop">Leaves the rest undone, as what is being prepared is no longer wanted.</param>
+    internal void Prepare(object asset, bool mayPause = false, bool withPictures = true, CancellationToken stop = default)
     {
         var reached = Reach([asset]);
         // Synthesis leaves tens of megabytes of buffers, which the collections that met them half-filled have moved to
         // its older generations. Sounds come first, and that garbage is collected before the pictures take their memory:
         // a world's load peaked some 25 MB higher otherwise.
-        InParallel(reached.OfType<Sound>(), sound => sound.Prepare());
+        InParallel(reached.OfType<Sound>(), sound => sound.Prepare(), stop);
         if (mayPause && Platform.Draws)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!withPictures)
+            return;
 
         var users = reached.OfType<Template>()
             .SelectMany(each => each.Root.AllInChildren<IPreparesAssets>(includeInactive: true));
-        InParallel(users, user => user.PrepareAssets());
-        InParallel(reached.OfType<IHeavyAsset>().Where(heavy => heavy is not Sound), heavy => heavy.Prepare());
+        InParallel(users, user => user.PrepareAssets(), stop);
+        InParallel(reached.OfType<IHeavyAsset>().Where(heavy => heavy is not Sound), heavy => heavy.Prepare(), stop);
     }
 
     /// <summary>Leaves a processor to the frames that go on meanwhile, and throws the first failure as it is.</summary>
-    internal static void InParallel<T>(IEnumerable<T> items, Action<T> work)
+    /// <param name="stop">Skips the items not yet begun once it is cancelled.</param>
+    internal static void InParallel<T>(IEnumerable<T> items, Action<T> work, CancellationToken stop = default)
     {
         try
         {
             var options =
                 new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MostWorkers) };
-            Parallel.ForEach(items, options, work);
+            Parallel.ForEach(items, options, item =>
+            {
+                if (!stop.IsCancellationRequested)
+                    work(item);
+            });
         }
         catch (AggregateException failures)
         {

@@ -5,8 +5,11 @@ namespace Tilo.Engine;
 /// <summary>Knows what is live and where the camera looks, and draws a frame of it on any canvas.</summary>
 public sealed class Renderer : IDisposable
 {
-    /// <summary>The new pixels that a frame under the curtain may hand to the device, in screens.</summary>
-    private const long WarmingPixelsPerScreen = 3;
+    /// <summary>
+    /// The new pixels that a frame under the curtain may hand to the device: what software GL takes in some 10 to 30 ms,
+    /// whatever the size of the window, as the pictures grow with it.
+    /// </summary>
+    private const long NewPixelsPerFrame = 3 * 1280 * 720;
 
     private readonly HashSet<Drawable> drawables = [];
     private readonly List<DrawOrder> inWorld = [];
@@ -52,12 +55,21 @@ public sealed class Renderer : IDisposable
         if (isFramed && background != SKColors.Black)
             canvas.Clear(background);
 
-        Painter.LimitUploads(Scenes.IsWarming ? WarmingPixelsPerScreen * screen.Width * screen.Height : null);
+        Painter.LimitUploads(Scenes.IsWarming ? NewPixelsPerFrame : null);
         Painter.Begin(canvas, device);
+        if (!Scenes.IsWarming)
+            Painter.UploadAhead(NewPixelsPerFrame);
+
         if (drawnScene is not null && drawnScene != shown && device is not null)
             Painter.LeaveScene();
         drawnScene = shown;
+        // Under the curtain the world is drawn only for the device to take in its pictures, which it does as they are
+        // first drawn, clipped or not. Not one of its pixels would show: filling them took 40 to 60 ms a frame at 3840x2160.
+        if (Scenes.IsWarming)
+            Painter.PushClip(default(Rect), Matrix3x2.Identity);
         DrawAll(inWorld, screen.Projection(view, camera is { Mirrored: true }) * screen.WindowMatrix, camera?.AmbientLight);
+        if (Scenes.IsWarming)
+            Painter.PopClip();
         Ui.Draw(Painter, screen.WindowMatrix);
         DrawAll(onScreen, screen.WindowMatrix, light: null);
         Painter.End();

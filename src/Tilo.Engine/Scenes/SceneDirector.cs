@@ -21,6 +21,8 @@ public sealed class SceneDirector
     private int warmFrames;
     private Task? livePreparation;
     private bool hasPreparedShown;
+    private int? restDue;
+    private CancellationTokenSource? rest;
 
     internal SceneDirector(IReadOnlyList<string> paths)
     {
@@ -48,6 +50,13 @@ public sealed class SceneDirector
     /// <summary>Whether a scene is still being read or prepared in the background.</summary>
     public bool IsPreparing => !allPreparations.IsCompleted;
 
+    /// <summary>
+    /// Scenes that show little of themselves at first, such as a menu of many pages. Behind a curtain only their sounds
+    /// and what they show are prepared, and the rest once the curtain has risen and the scene left is gone: the two
+    /// scenes together made the highest peak of memory.
+    /// </summary>
+    public HashSet<int> PreparedOnceShown { get; } = [];
+
     /// <summary>Replaces the loaded scenes at once. Not for use from inside a frame.</summary>
     public void Load(int index)
     {
@@ -58,6 +67,7 @@ public sealed class SceneDirector
     /// <summary>Like <see cref="Load"/>, but prepares only what shows at first; <see cref="Preload"/> can do the rest.</summary>
     public void SwitchTo(int index)
     {
+        FreshRasters.IsGathering = false;
         UnloadScenes();
         var template = Content.Load<Template>(paths[index]);
         Content.ReleaseAllBut([template]);
@@ -125,6 +135,7 @@ public sealed class SceneDirector
             (pending, preloaded) = (null, null);
             load.Preparation.GetAwaiter().GetResult();
             SwitchTo(load.Index);
+            PrepareRest(load.Index);
             return;
         }
 
@@ -158,8 +169,10 @@ public sealed class SceneDirector
                     Empty(loaded[i]);
                 loaded.RemoveRange(2, loaded.Count - 2);
                 livePreparation.GetAwaiter().GetResult();
+                FreshRasters.IsGathering = false;
                 (pending, preloaded, nextStep, IsWarming, warmFrames, livePreparation, hasPreparedShown) =
                     (null, null, ChangeStep.Leave, false, 0, null, false);
+                PrepareRest(load.Index);
                 return;
         }
 
@@ -210,14 +223,39 @@ public sealed class SceneDirector
         var isBehindCurtain = index != Active.Index && Ui.HidesWorld;
         if (isBehindCurtain)
         {
+            StopRest();
             content.ReleaseAllBut([.. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))]);
             Graphics.Painter.SweepSoon();
+            FreshRasters.IsGathering = Platform.Draws;
         }
 
+        var whole = !isBehindCurtain || !PreparedOnceShown.Contains(index);
+        if (isBehindCurtain)
+            restDue = whole ? null : index;
         var preparation = Platform.RunInBackground(
-            () => content.Prepare(content.Load<Template>(paths[index]), mayPause: isBehindCurtain));
+            () => content.Prepare(content.Load<Template>(paths[index]), mayPause: isBehindCurtain, withPictures: whole));
         (preloaded, allPreparations) = ((index, preparation), Task.WhenAll(allPreparations, preparation));
         return preparation;
+    }
+
+    /// <summary>Prepares in the background what a scene that has just been shown left for later.</summary>
+    private void PrepareRest(int index)
+    {
+        if (restDue != index)
+            return;
+
+        restDue = null;
+        var (content, stop) = (Content, (rest = new CancellationTokenSource()).Token);
+        var preparation =
+            Platform.RunInBackground(() => content.Prepare(content.Load<Template>(paths[index]), stop: stop));
+        allPreparations = Task.WhenAll(allPreparations, preparation);
+    }
+
+    /// <summary>Leaves the rest of a scene unprepared, as the scene is being left.</summary>
+    private void StopRest()
+    {
+        rest?.Cancel();
+        rest = null;
     }
 
     /// <summary>Lets go of the active scene and of what only it needed, and keeps the curtain.</summary>
@@ -261,6 +299,7 @@ public sealed class SceneDirector
     {
         // Assets are about to be released, which must not happen under the hands of another thread.
         // What is wrong with a scene comes out when it is switched to.
+        StopRest();
         allPreparations.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         (pending, preloaded, allPreparations) = (null, null, Task.CompletedTask);
 

@@ -139,6 +139,34 @@ public sealed class PictureTests : DrawingStage
         Assert.True(next.Rasters.IsPrepared);
     }
 
+    /// <summary>Made behind the curtain, what it hides would be held beside the scene left, at the peak of memory.</summary>
+    [Fact]
+    public void AScenePreparedOnceShownMakesWhatItHidesOnlyOnceTheCurtainHasRisen()
+    {
+        Files.WriteText("first.json", """{ "children": { "Old": { "Sprite": { "picture": "white" } } } }""");
+        Files.WriteText("second.json", """
+            { "children": { "Shown": { "Sprite": { "picture": "flag" } }, "Page": { "active": false, "Sprite": { "picture": "white" } } } }
+            """);
+        Files.WriteText("curtain.json", """{ "children": { "Curtain": { "Canvas": { "opaque": true } } } }""");
+        Scenes.PreparedOnceShown.Add(1);
+        Scenes.Load(0);
+        var (shown, hidden) = (Content.Load<Picture>("flag"), Content.Load<Picture>("white"));
+        Scenes.AddOverlay("curtain");
+        Scenes.LoadAsync(1);
+
+        var madeBehindCurtain = false;
+        for (var frame = 0; frame < 20 && Scenes.IsLoading; frame++)
+        {
+            Step();
+            madeBehindCurtain |= Scenes.IsLoading && hidden.Rasters.IsPrepared;
+        }
+
+        Assert.False(Scenes.IsLoading);
+        Assert.False(madeBehindCurtain);
+        Assert.True(shown.Rasters.IsPrepared);
+        Assert.True(hidden.Rasters.IsPrepared);
+    }
+
     private sealed class RaisedArm : IPoser
     {
         public void Apply(Picture picture, Pose pose)

@@ -59,6 +59,23 @@ public sealed class SpriteTests : DrawingStage
     }
 
     [Theory]
+    // A film over the view whose upper half is faint: 2 units by 1, 800 pixels in all.
+    [InlineData(1f, "00f", "00f", 0, 0)]
+    [InlineData(0.6f, "00f", "fff", 400, 480)]
+    [InlineData(0.2f, "fff", "fff", 800, 800)]
+    public void ACutOffFillsOnlyTheRowsThatItLetsShow(float cutoff, string top, string bottom, float leastPixels, float mostPixels)
+    {
+        Svg("film", """viewBox="0 -100 200 100" fill="#fff" """, """
+            <path d="M0 -50H200V-100H0Z" opacity=".4"/><path d="M0 0H200V-50H0Z"/>
+            """);
+        Place("""{ "Sprite": { "picture": "film" } }""").Get<Sprite>().OwnMaterial().Cutoff = cutoff;
+        var before = Graphics.Painter.PixelsCovered;
+
+        AssertSeen((1, 0.8f, top), (1, 0.2f, bottom));
+        Assert.InRange(Graphics.Painter.PixelsCovered - before, leastPixels, mostPixels);
+    }
+
+    [Theory]
     // A speck that slides over the sprite, and past its edge, without repeating.
     [InlineData("none", "<rect x=\"250\" y=\"-200\" width=\"100\" height=\"100\"/>", 0.25f, 2, 1.5f, 3, 1.5f, 1.5f)]
     [InlineData("none", "<rect x=\"250\" y=\"-200\" width=\"100\" height=\"100\"/>", -0.25f, 3.75f, 1.5f, 1.5f, 1.5f, 0.8f)]

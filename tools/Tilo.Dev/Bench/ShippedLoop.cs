@@ -28,7 +28,7 @@ internal sealed class ShippedLoop : IDisposable, IFrameWatch
         var platform = new HeadlessPlatform(Repository.ContentFolder) { Display = window, Draws = true, UsesThreads = true };
         loop = new GameLoop(window, platform) { Watch = this };
         loop.Open();
-        Resize(size);
+        window.Apply(size, WindowMode.Windowed);
         HeadlessGame.SkipSigns();
         loop.ShowFrame();
     }
@@ -66,7 +66,15 @@ internal sealed class ShippedLoop : IDisposable, IFrameWatch
         return (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)Frames;
     }
 
-    public void Resize(Resolution size) => window.Apply(size, WindowMode.Windowed);
+    /// <summary>
+    /// Makes the window another size, and shows the menu in it once, as a player sees it before choosing a world: its
+    /// first frame makes the window's buffers anew, which is no part of any load that follows.
+    /// </summary>
+    public void Resize(Resolution size)
+    {
+        window.Apply(size, WindowMode.Windowed);
+        loop.ShowFrame();
+    }
 
     /// <summary>Shows five full-screen layers and nothing else, the least that a picture with a backdrop can cost.</summary>
     public double TimeFloor()

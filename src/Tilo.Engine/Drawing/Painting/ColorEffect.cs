@@ -5,7 +5,7 @@ namespace Tilo.Engine;
 /// <summary>What a material does to a picture's own colours, before any tint. The default changes nothing.</summary>
 internal readonly record struct ColorEffect(Color Flash, float Cutoff, Color BaseColor, Color TargetColor)
 {
-    private const string Program = """
+    private const string Recolouring = """
         uniform shader picture;
         uniform half4 flash, base, target;
         uniform half cutoff;
@@ -27,33 +27,70 @@ internal readonly record struct ColorEffect(Color Flash, float Cutoff, Color Bas
         }
         """;
 
-    private static readonly Lazy<SKRuntimeEffect> Compiled = new(() =>
-        SKRuntimeEffect.CreateShader(Program, out var errors) ?? throw new InvalidOperationException(errors));
+    /// <summary>
+    /// The same without the change of colour, which a software renderer would work out for every pixel of a film over
+    /// the whole view only to leave it as it was.
+    /// </summary>
+    private const string Plain = """
+        uniform shader picture;
+        uniform half4 flash;
+        uniform half cutoff;
 
-    // Made once and written anew for each shader, which takes a copy: made afresh with their arrays, they cost more than
-    // a kilobyte of garbage a shader, and a texture's shaders are made again whenever its atlas page changes, and a
-    // moving cut-off makes one at each of its steps.
+        half4 main(float2 at) {
+            half4 pixel = picture.eval(at);
+            half3 c = mix(pixel.rgb / max(pixel.a, 0.001), flash.rgb, flash.a);
+            half alpha = cutoff > 0 ? smoothstep(cutoff, cutoff + 0.05, pixel.a) : pixel.a;
+            return half4(c * alpha, alpha);
+        }
+        """;
+
+    private static readonly Lazy<SKRuntimeEffect> RecolouringEffect = new(() => Compile(Recolouring));
+    private static readonly Lazy<SKRuntimeEffect> PlainEffect = new(() => Compile(Plain));
+
+    // Kept, and written anew for each shader, which takes a copy: made afresh with their arrays, they cost more than a
+    // kilobyte of garbage a shader, and a texture's shaders are made again whenever its atlas page changes, and a moving
+    // cut-off makes one at each of its steps.
     [ThreadStatic]
-    private static (SKRuntimeEffectUniforms Uniforms, SKRuntimeEffectChildren Children, float[] Channels)? inputs;
+    private static Inputs? recolouringInputs, plainInputs;
 
     public bool IsNeutral => this == default;
 
     public SKShader ApplyTo(SKShader picture)
     {
-        var (uniforms, children, channels) = inputs ??=
-            (new SKRuntimeEffectUniforms(Compiled.Value), new SKRuntimeEffectChildren(Compiled.Value), new float[4]);
-        uniforms["flash"] = Channels(Flash, channels);
-        uniforms["base"] = Channels(BaseColor, channels);
-        uniforms["target"] = Channels(TargetColor, channels);
-        uniforms["cutoff"] = Cutoff;
-        children["picture"] = picture;
-        return Compiled.Value.ToShader(uniforms, children);
+        var recolours = TargetColor != BaseColor;
+        var inputs = recolours
+            ? recolouringInputs ??= new Inputs(RecolouringEffect.Value)
+            : plainInputs ??= new Inputs(PlainEffect.Value);
+        inputs.Uniforms["flash"] = inputs.Channels(Flash);
+        inputs.Uniforms["cutoff"] = Cutoff;
+        if (recolours)
+        {
+            inputs.Uniforms["base"] = inputs.Channels(BaseColor);
+            inputs.Uniforms["target"] = inputs.Channels(TargetColor);
+        }
+
+        inputs.Children["picture"] = picture;
+        return inputs.Effect.ToShader(inputs.Uniforms, inputs.Children);
     }
 
-    /// <summary>The uniforms copy the channels at once, so one array serves them all.</summary>
-    private static float[] Channels(Color color, float[] channels)
+    private static SKRuntimeEffect Compile(string program) =>
+        SKRuntimeEffect.CreateShader(program, out var errors) ?? throw new InvalidOperationException(errors);
+
+    private sealed class Inputs(SKRuntimeEffect effect)
     {
-        (channels[0], channels[1], channels[2], channels[3]) = (color.R, color.G, color.B, color.A);
-        return channels;
+        private readonly float[] channels = new float[4];
+
+        public SKRuntimeEffect Effect => effect;
+
+        public SKRuntimeEffectUniforms Uniforms { get; } = new(effect);
+
+        public SKRuntimeEffectChildren Children { get; } = new(effect);
+
+        /// <summary>The uniforms copy the channels at once, so one array serves them all.</summary>
+        public float[] Channels(Color color)
+        {
+            (channels[0], channels[1], channels[2], channels[3]) = (color.R, color.G, color.B, color.A);
+            return channels;
+        }
     }
 }

@@ -26,7 +26,8 @@ public sealed partial class Painter
         }
 
         // The pose is left out of the density, or every squash and stretch would ask for new pixels.
-        var rasters = Pick(picture.Rasters.Parts, picture.Rasters.LevelFor(density));
+        if (Pick(picture.Rasters.Parts, picture.Rasters.LevelFor(density)) is not { } rasters)
+            return;
 
         if (pose is null && rasters is [{ } only] && !picture.Parts[0].IsHidden)
         {
@@ -65,7 +66,8 @@ public sealed partial class Painter
 
         var toDevice = transform * View;
         var density = DensityOf(Matrix3x2.CreateScale(area.Size / tiles.Size / picture.Bounds.Size) * toDevice);
-        var raster = Pick(picture.Rasters.Whole, picture.Rasters.LevelFor(density));
+        if (Pick(picture.Rasters.Whole, picture.Rasters.LevelFor(density)) is not { } raster)
+            return;
 
         // Repeating where one copy is enough would bleed its far edge into the near one.
         var wrap = (tiles.Min.X < -Slack || tiles.Max.X > 1 + Slack ? Wrap.X : Wrap.None)
@@ -148,8 +150,8 @@ public sealed partial class Painter
         Material? material = null)
     {
         var toDevice = transform * View;
-        var raster = Pick(picture.Rasters.Whole, picture.Rasters.LevelFor(DensityOf(toDevice) * borderScale));
-        if (!MayUpload(raster))
+        if (Pick(picture.Rasters.Whole, picture.Rasters.LevelFor(DensityOf(toDevice) * borderScale)) is not { } raster
+            || !MayUpload(raster))
             return;
 
         var (texture, slot) = Place(raster);
@@ -184,8 +186,22 @@ public sealed partial class Painter
         whole.Bottom - fractions.Min.Y * whole.Height);
 
     /// <summary>A frame on a device must be on time and is soon replaced; a picture in memory must be right at once.</summary>
-    private T Pick<T>(RasterLadder<T> ladder, int level) where T : class =>
-        device is null ? ladder.At(level) : ladder.Near(level);
+    /// <summary>
+    /// The pixels for a level, or others that stand in. Under the curtain this thread makes none: a picture that has none
+    /// yet is made on a loading thread and left out meanwhile, as one rasterised here took a world's frame 0.4 s at
+    /// 3840x2160.
+    /// </summary>
+    private T? Pick<T>(RasterLadder<T> ladder, int level) where T : class
+    {
+        if (device is null)
+            return ladder.At(level);
+        if (uploadBudget is null)
+            return ladder.Near(level);
+
+        var found = ladder.NearOrLater(level);
+        LeftOutUploads |= found is null;
+        return found;
+    }
 
     private Texture Alone(Raster raster)
     {
@@ -216,7 +232,38 @@ public sealed partial class Painter
             return;
 
         var (texture, slot) = Place(raster);
-        batch.Add(brush with { Texture = texture }, area, toDevice, slot, color);
+        var (shown, source) = (area, slot);
+        if (brush.Material is { Cutoff: > 0 } cut && !CutToRowsShown(raster, cut.Cutoff, ref shown, ref source))
+            return;
+
+        batch.Add(brush with { Texture = texture }, shown, toDevice, source, color);
+    }
+
+    /// <summary>
+    /// Leaves out the rows whose every pixel a cut-off hides, and says whether any are left. A row to either side stays,
+    /// which the filter blends in; a film over the whole view, at its start, fills only its bottom edge.
+    /// </summary>
+    private static bool CutToRowsShown(Raster raster, float cutoff, ref Rect area, ref SKRect source)
+    {
+        var alphas = raster.RowAlphas;
+        if (alphas.Length == 0)
+            return true;
+
+        // The cut-off hides a pixel with this alpha or less.
+        var hidden = cutoff * byte.MaxValue;
+        if (hidden >= byte.MaxValue)
+            return false;
+
+        var shown = (byte)(MathF.Floor(hidden) + 1);
+        var first = alphas.AsSpan().IndexOfAnyInRange(shown, byte.MaxValue);
+        if (first < 0)
+            return false;
+
+        var last = alphas.AsSpan().LastIndexOfAnyInRange(shown, byte.MaxValue);
+        var (top, bottom) = ((float)Math.Max(0, first - 1) / alphas.Length, (float)Math.Min(alphas.Length, last + 2) / alphas.Length);
+        area = new Rect(area.Left, area.Top - bottom * area.Height, area.Right, area.Top - top * area.Height);
+        source = new SKRect(source.Left, source.Top + top * source.Height, source.Right, source.Top + bottom * source.Height);
+        return true;
     }
 
     private (Texture Texture, SKRect Slot) Place(Raster raster)

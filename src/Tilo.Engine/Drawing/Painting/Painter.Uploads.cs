@@ -12,6 +12,22 @@ public sealed partial class Painter
     /// <summary>From the next frame on, new pictures of at most so many pixels a frame reach the device; null for all.</summary>
     internal void LimitUploads(long? pixels) => uploadBudget = pixels;
 
+    /// <summary>
+    /// Hands the device large pictures made behind the curtain of a change of scene, which the next scene is about to
+    /// draw, up to so many pixels in this frame.
+    /// </summary>
+    internal void UploadAhead(long pixels)
+    {
+        while (device is not null && uploaded < pixels && FreshRasters.TryTake(out var raster))
+        {
+            if (raster.IsDisposed || raster.IsOnDevice)
+                continue;
+
+            raster.MoveTo(device);
+            uploaded += (long)(raster.Whole.Width * raster.Whole.Height);
+        }
+    }
+
     private void BeginUploads() => (uploaded, LeftOutUploads) = (0, false);
 
     /// <summary>False if the picture is new to the device and this frame has handed it enough already.</summary>

@@ -68,7 +68,8 @@ internal sealed class PictureRasters
         {
             bitmap.Erase(SKColors.Transparent);
             Draw(part, bitmap);
-            rasters[part] = Raster.Cropped(bitmap, source.Bounds);
+            if ((rasters[part] = Raster.Cropped(bitmap, source.Bounds)) is { } raster)
+                FreshRasters.Note(raster);
         }
 
         return rasters;
@@ -84,7 +85,9 @@ internal sealed class PictureRasters
                 Draw(part, bitmap);
         }
 
-        return Raster.Uncropped(bitmap, source.Bounds);
+        var whole = Raster.Uncropped(bitmap, source.Bounds);
+        FreshRasters.Note(whole);
+        return whole;
     }
 
     private bool IsHidden(int part) => part >= 0 && (source.Parts[part].IsHidden || IsHidden(source.Parts[part].Parent));

@@ -32,6 +32,18 @@ internal static class PixelSpans
         return box;
     }
 
+    /// <summary>The greatest alpha in each row, from the top: rows that a cut-off hides all across need not be filled.</summary>
+    public static byte[] RowAlphas(SKBitmap bitmap, int top, int bottom)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var width = bitmap.Width;
+        var alphas = new byte[bottom - top];
+        for (var y = top; y < bottom; y++)
+            alphas[y - top] = (byte)(Greatest(pixels.Slice(y * width, width)) >> 24);
+
+        return alphas;
+    }
+
     /// <summary>
     /// For each of a row of equal strips, the rows that hold drawn pixels, and a run of rows in which it is opaque wherever
     /// the filter reads it; in fractions from the bottom, bottom over top where there are none. Both are empty where the
@@ -80,6 +92,23 @@ internal static class PixelSpans
         }
 
         return (drawn, solid, across.Best(height));
+    }
+
+    /// <summary>Alpha is the highest byte of a pixel, so the greatest pixel has the greatest alpha.</summary>
+    private static uint Greatest(ReadOnlySpan<uint> row)
+    {
+        var most = Vector<uint>.Zero;
+        var whole = row.Length - row.Length % Vector<uint>.Count;
+        for (var x = 0; x < whole; x += Vector<uint>.Count)
+            most = Vector.Max(most, new Vector<uint>(row[x..]));
+
+        var greatest = 0u;
+        for (var lane = 0; lane < Vector<uint>.Count; lane++)
+            greatest = Math.Max(greatest, most[lane]);
+        foreach (var pixel in row[whole..])
+            greatest = Math.Max(greatest, pixel);
+
+        return greatest;
     }
 
     private static bool IsOpaque(ReadOnlySpan<uint> pixels) => pixels.IndexOfAnyExceptInRange(LeastOpaque, uint.MaxValue) < 0;

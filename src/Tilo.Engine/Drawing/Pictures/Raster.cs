@@ -43,6 +43,9 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
     /// <summary>Such a run of rows that are opaque all across.</summary>
     public (float Bottom, float Top) OpaqueRows { get; private init; } = (1, 0);
 
+    /// <summary>The greatest alpha in each row of the image, from the top; empty where it was not found.</summary>
+    public byte[] RowAlphas { get; private init; } = [];
+
     /// <summary>The atlas page that holds a copy, if one does.</summary>
     public AtlasPage? Page { get; set; }
 
@@ -73,7 +76,10 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
         using var cropped = pixels.ExtractSubset(box)!;
         var pixel = bounds.Size / new Vector2(bitmap.Width, bitmap.Height);
         var corner = bounds.Min + new Vector2(box.Left, bitmap.Height - box.Bottom) * pixel;
-        return new Raster(SKImage.FromPixelCopy(cropped), Rect.At(corner, new Vector2(box.Width, box.Height) * pixel));
+        return new Raster(SKImage.FromPixelCopy(cropped), Rect.At(corner, new Vector2(box.Width, box.Height) * pixel))
+        {
+            RowAlphas = PixelSpans.RowAlphas(bitmap, box.Top, box.Bottom),
+        };
     }
 
     /// <summary>Copies all of a bitmap that covers <paramref name="bounds"/>, and notes where it is drawn.</summary>
@@ -98,6 +104,7 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
             Strips = strips,
             OpaqueStrips = opaqueStrips,
             OpaqueRows = opaqueRows,
+            RowAlphas = PixelSpans.RowAlphas(bitmap, 0, height),
         };
     }
 

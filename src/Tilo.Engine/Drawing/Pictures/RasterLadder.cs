@@ -42,6 +42,23 @@ internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T
         return standIn;
     }
 
+    /// <summary>Like <see cref="Near"/>, but with no level to stand in, the level is made in the background and null given.</summary>
+    public T? NearOrLater(int level)
+    {
+        if (Ready(level) is { } ready)
+            return ready;
+        if (Array.Exists(rungs, static rung => rung is not null))
+            return Near(level);
+
+        if (misses[level] != int.MinValue)
+        {
+            misses[level] = int.MinValue;
+            Platform.RunInBackground(() => At(level));
+        }
+
+        return null;
+    }
+
     /// <summary>Forgets every level, and hands them over to be disposed of.</summary>
     public T[] TakeAll()
     {

@@ -64,5 +64,8 @@ public sealed class StartLevel : Component
         }
 
         Owner.Active = false;
+
+        // It opens the world once a visit, over the whole screen: its pixels would otherwise be held through all of it.
+        myImage.Picture?.Release();
     }
 }
