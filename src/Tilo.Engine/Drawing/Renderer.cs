@@ -63,7 +63,13 @@ public sealed class Renderer : IDisposable
         if (drawnScene is not null && drawnScene != shown && device is not null)
             Painter.LeaveScene();
         drawnScene = shown;
+        // Under the curtain the world is drawn only for the device to take in its pictures, which it does as they are
+        // first drawn, clipped or not. Not one of its pixels would show: filling them took 40 to 60 ms a frame at 3840x2160.
+        if (Scenes.IsWarming)
+            Painter.PushClip(default(Rect), Matrix3x2.Identity);
         DrawAll(inWorld, screen.Projection(view, camera is { Mirrored: true }) * screen.WindowMatrix, camera?.AmbientLight);
+        if (Scenes.IsWarming)
+            Painter.PopClip();
         Ui.Draw(Painter, screen.WindowMatrix);
         DrawAll(onScreen, screen.WindowMatrix, light: null);
         Painter.End();
