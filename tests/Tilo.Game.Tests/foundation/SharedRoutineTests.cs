@@ -75,5 +75,5 @@ public sealed class SharedRoutineTests
         void Second(Ping ping) => heard += "b";
     }
 
-    private sealed record Ping : Command;
+    private readonly record struct Ping : ICommand;
 }

@@ -47,24 +47,50 @@ internal readonly record struct ColorEffect(Color Flash, float Cutoff, Color Bas
     private static readonly Lazy<SKRuntimeEffect> RecolouringEffect = new(() => Compile(Recolouring));
     private static readonly Lazy<SKRuntimeEffect> PlainEffect = new(() => Compile(Plain));
 
+    // Kept, and written anew for each shader, which takes a copy: made afresh with their arrays, they cost more than a
+    // kilobyte of garbage a shader, and a texture's shaders are made again whenever its atlas page changes, and a moving
+    // cut-off makes one at each of its steps.
+    [ThreadStatic]
+    private static Inputs? recolouringInputs, plainInputs;
+
     public bool IsNeutral => this == default;
 
     public SKShader ApplyTo(SKShader picture)
     {
         var recolours = TargetColor != BaseColor;
-        var effect = recolours ? RecolouringEffect.Value : PlainEffect.Value;
-        using var uniforms = new SKRuntimeEffectUniforms(effect) { ["flash"] = Channels(Flash), ["cutoff"] = Cutoff };
+        var inputs = recolours
+            ? recolouringInputs ??= new Inputs(RecolouringEffect.Value)
+            : plainInputs ??= new Inputs(PlainEffect.Value);
+        inputs.Uniforms["flash"] = inputs.Channels(Flash);
+        inputs.Uniforms["cutoff"] = Cutoff;
         if (recolours)
         {
-            uniforms["base"] = Channels(BaseColor);
-            uniforms["target"] = Channels(TargetColor);
+            inputs.Uniforms["base"] = inputs.Channels(BaseColor);
+            inputs.Uniforms["target"] = inputs.Channels(TargetColor);
         }
 
-        return effect.ToShader(uniforms, new SKRuntimeEffectChildren(effect) { ["picture"] = picture });
+        inputs.Children["picture"] = picture;
+        return inputs.Effect.ToShader(inputs.Uniforms, inputs.Children);
     }
 
     private static SKRuntimeEffect Compile(string program) =>
         SKRuntimeEffect.CreateShader(program, out var errors) ?? throw new InvalidOperationException(errors);
 
-    private static float[] Channels(Color color) => [color.R, color.G, color.B, color.A];
+    private sealed class Inputs(SKRuntimeEffect effect)
+    {
+        private readonly float[] channels = new float[4];
+
+        public SKRuntimeEffect Effect => effect;
+
+        public SKRuntimeEffectUniforms Uniforms { get; } = new(effect);
+
+        public SKRuntimeEffectChildren Children { get; } = new(effect);
+
+        /// <summary>The uniforms copy the channels at once, so one array serves them all.</summary>
+        public float[] Channels(Color color)
+        {
+            (channels[0], channels[1], channels[2], channels[3]) = (color.R, color.G, color.B, color.A);
+            return channels;
+        }
+    }
 }

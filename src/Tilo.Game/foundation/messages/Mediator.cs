@@ -9,19 +9,19 @@ public sealed class Mediator : Component
 
     public static Mediator current { get; private set; } = null!;
 
-    public void Subscribe<T>(Action<T> callback) where T : Command
+    public void Subscribe<T>(Action<T> callback) where T : struct, ICommand
     {
         ArgumentNullException.ThrowIfNull(callback);
         subscribers[typeof(T)] = ChainOf<T>() + callback;
     }
 
-    public void DeleteSubscriber<T>(Action<T> callback) where T : Command
+    public void DeleteSubscriber<T>(Action<T> callback) where T : struct, ICommand
     {
         ArgumentNullException.ThrowIfNull(callback);
         subscribers[typeof(T)] = ChainOf<T>() - callback;
     }
 
-    public void Publish<T>(T command) where T : Command => ChainOf<T>()?.Invoke(command);
+    public void Publish<T>(T command) where T : struct, ICommand => ChainOf<T>()?.Invoke(command);
 
     protected override void OnCreate() => current = this;
 

@@ -84,11 +84,11 @@ public sealed partial class PlayerController
 
     private void RetryJumpRequest()
     {
-        if (jumpRequest is null || Clock.Frame == jumpRequestFrame)
+        if (jumpRequest is not { } request || Clock.Frame == jumpRequestFrame)
             return;
 
         if (TimeManager.time < jumpRequestEnd)
-            ServeJumpRequest(jumpRequest);
+            ServeJumpRequest(request);
         else
             jumpRequest = null;
     }

@@ -20,9 +20,9 @@ internal sealed class InputRun : IDisposable
 
     public HeadlessGame Game { get; }
 
-    public List<Command> Heard { get; } = [];
+    public List<ICommand> Heard { get; } = [];
 
     public void Dispose() => Game.Dispose();
 
-    private void Listen<T>() where T : Command => Mediator.current.Subscribe<T>(Heard.Add);
+    private void Listen<T>() where T : struct, ICommand => Mediator.current.Subscribe<T>(command => Heard.Add(command));
 }

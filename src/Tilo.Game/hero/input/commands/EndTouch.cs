@@ -1,4 +1,4 @@
 namespace Tilo.Game;
 
 /// <summary>A finger or a button was let go.</summary>
-public sealed record EndTouch(int fingerId) : Command;
+public readonly record struct EndTouch(int fingerId) : ICommand;

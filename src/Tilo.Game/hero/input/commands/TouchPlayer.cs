@@ -1,4 +1,4 @@
 namespace Tilo.Game;
 
 /// <summary>A tap on the hero while his shield can attract leaves.</summary>
-public sealed record TouchPlayer : Command;
+public readonly record struct TouchPlayer : ICommand;
