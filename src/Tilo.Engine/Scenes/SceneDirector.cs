@@ -23,6 +23,9 @@ public sealed class SceneDirector
     private bool hasPreparedShown;
     private int? restDue;
     private CancellationTokenSource? rest;
+    private Task restMaking = Task.CompletedTask;
+    private bool isReleaseDue;
+    private Action? afterRelease;
 
     internal SceneDirector(IReadOnlyList<string> paths)
     {
@@ -47,8 +50,8 @@ public sealed class SceneDirector
     /// </summary>
     public bool IsWarming { get; private set; }
 
-    /// <summary>Whether a scene is still being read or prepared in the background.</summary>
-    public bool IsPreparing => !allPreparations.IsCompleted;
+    /// <summary>Whether a scene is still being read or prepared in the background, pictures at new sizes included.</summary>
+    public bool IsPreparing => !allPreparations.IsCompleted || PictureRasters.AreAnyMade;
 
     /// <summary>
     /// Scenes that show little of themselves at first, such as a menu of many pages. Behind a curtain only their sounds
@@ -127,6 +130,7 @@ public sealed class SceneDirector
 
     internal void FinishLoad()
     {
+        ReleaseLeftScene(evenIfBusy: false);
         if (pending is not { Preparation.IsCompleted: true } load)
             return;
 
@@ -216,26 +220,47 @@ public sealed class SceneDirector
 
         // Behind a curtain the scene that is being left is not drawn, so its assets make room for the next scene's, even
         // before that is read: holding them while it was read raised the peak of memory, and what the two share is soon
-        // prepared again. They are let go of here, on the thread that draws, as a texture that the device holds must
-        // not be freed on another: it corrupted the device's cache now and then, and the game crashed.
-        // What the scene still plays goes on: a sound that is released keeps its samples until it ends.
+        // prepared again. They are let go of on the thread that draws, as a texture that the device holds must not be
+        // freed on another: it corrupted the device's cache now and then, and the game crashed. That waits for the next
+        // frame, as the curtain's first has enough to do, and for one in which no picture of the rest is being made, as
+        // such a picture cannot be let go of until it is done: at the largest sizes either held the curtain for a tenth
+        // of a second. The next scene's preparation begins after it. What the scene still plays goes on: a sound that is
+        // released keeps its samples until it ends.
         var content = Content;
         var isBehindCurtain = index != Active.Index && Ui.HidesWorld;
+        var whole = !isBehindCurtain || !PreparedOnceShown.Contains(index);
+        Task Prepare() => Platform.RunInBackground(
+            () => content.Prepare(content.Load<Template>(paths[index]), mayPause: isBehindCurtain, withPictures: whole));
+
+        Task preparation;
         if (isBehindCurtain)
         {
             StopRest();
-            content.ReleaseAllBut([.. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))]);
-            Graphics.Painter.SweepSoon();
-            FreshRasters.IsGathering = Platform.Draws;
+            restDue = whole ? null : index;
+            var started = new TaskCompletionSource<Task>();
+            (isReleaseDue, afterRelease) = (true, afterRelease + (() => started.SetResult(Start(Prepare))));
+            preparation = started.Task.Unwrap();
+        }
+        else
+        {
+            preparation = Prepare();
         }
 
-        var whole = !isBehindCurtain || !PreparedOnceShown.Contains(index);
-        if (isBehindCurtain)
-            restDue = whole ? null : index;
-        var preparation = Platform.RunInBackground(
-            () => content.Prepare(content.Load<Template>(paths[index]), mayPause: isBehindCurtain, withPictures: whole));
         (preloaded, allPreparations) = ((index, preparation), Task.WhenAll(allPreparations, preparation));
         return preparation;
+    }
+
+    /// <summary>What is wrong with a scene comes out when it is switched to, on any platform.</summary>
+    private static Task Start(Func<Task> preparation)
+    {
+        try
+        {
+            return preparation();
+        }
+        catch (Exception fault)
+        {
+            return Task.FromException(fault);
+        }
     }
 
     /// <summary>Prepares in the background what a scene that has just been shown left for later.</summary>
@@ -248,7 +273,31 @@ public sealed class SceneDirector
         var (content, stop) = (Content, (rest = new CancellationTokenSource()).Token);
         var preparation =
             Platform.RunInBackground(() => content.Prepare(content.Load<Template>(paths[index]), stop: stop));
-        allPreparations = Task.WhenAll(allPreparations, preparation);
+        (restMaking, allPreparations) = (preparation, Task.WhenAll(allPreparations, preparation));
+    }
+
+    /// <summary>
+    /// Lets go of what the scene being left used, on the thread that draws, once no picture of it is being made; or at
+    /// once, waiting for such a picture, where the change can wait no longer.
+    /// </summary>
+    private void ReleaseLeftScene(bool evenIfBusy)
+    {
+        if (!isReleaseDue || !evenIfBusy && !restMaking.IsCompleted)
+            return;
+
+        ReleaseAllButOverlays();
+        Graphics.Painter.SweepSoon();
+        FreshRasters.IsGathering = Platform.Draws;
+        var then = afterRelease;
+        (isReleaseDue, afterRelease) = (false, null);
+        then?.Invoke();
+    }
+
+    /// <summary>Apart, as what its look-up captures would be made at every call of the method that holds it.</summary>
+    private void ReleaseAllButOverlays()
+    {
+        var content = Content;
+        content.ReleaseAllBut([.. loaded.Skip(2).Select(overlay => content.Load<Template>(overlay.Path))]);
     }
 
     /// <summary>Leaves the rest of a scene unprepared, as the scene is being left.</summary>
@@ -261,6 +310,7 @@ public sealed class SceneDirector
     /// <summary>Lets go of the active scene and of what only it needed, and keeps the curtain.</summary>
     private void Leave(int index)
     {
+        ReleaseLeftScene(evenIfBusy: true);
         allPreparations.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         allPreparations = Task.CompletedTask;
         Empty(Active);
@@ -300,6 +350,7 @@ public sealed class SceneDirector
         // Assets are about to be released, which must not happen under the hands of another thread.
         // What is wrong with a scene comes out when it is switched to.
         StopRest();
+        ReleaseLeftScene(evenIfBusy: true);
         allPreparations.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         (pending, preloaded, allPreparations) = (null, null, Task.CompletedTask);
 

@@ -117,7 +117,10 @@ public sealed class PictureTests : DrawingStage
         Assert.Equal(!slides, rasters.Parts.Levels.Any());
     }
 
-    /// <summary>On the thread that draws, before the next scene is read: the device's textures must not be freed on another.</summary>
+    /// <summary>
+    /// On the thread that draws, in the frame after the curtain's first, before the next scene is read: the device's
+    /// textures must not be freed on another.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -133,6 +136,10 @@ public sealed class PictureTests : DrawingStage
 
         Scenes.AddOverlay("curtain");
         Scenes.Preload(1);
+        Assert.True(old.Rasters.IsPrepared);
+        Assert.False(next.Rasters.IsPrepared);
+
+        Step();
         Assert.False(old.Rasters.IsPrepared);
 
         Scenes.SwitchTo(1);

@@ -88,10 +88,13 @@ internal sealed class ShippedLoop : IDisposable, IFrameWatch
     public SceneChange ChangeScene(int scene)
     {
         var (left, watch) = (Scenes.Active, Stopwatch.StartNew());
-        Graphics.Camera.Run(_StaticFunction.LoadingScene(scene));
+
+        // Within the next frame, as a click starts it: the change's first step is part of that frame.
+        Graphics.Camera.After(0, () => Graphics.Camera.Run(_StaticFunction.LoadingScene(scene)));
         var frames = new List<double>();
-        while (Scenes.Active == left || Scenes.IsLoading)
+        do
             frames.Add(Frame().WholeMs);
+        while (Scenes.Active == left || Scenes.IsLoading);
         var loadMs = watch.Elapsed.TotalMilliseconds - _StaticFunction.LoadingOverlaySeconds * 1000;
         return new SceneChange(scene, window.Size, loadMs, frames.Max(), frames.Median());
     }

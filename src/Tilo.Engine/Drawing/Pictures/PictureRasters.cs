@@ -19,6 +19,8 @@ internal sealed class PictureRasters
     /// <summary>Enlarging by this much does not show, and spares the next level's memory.</summary>
     private const float Tolerance = 1.05f;
 
+    private static int madeInBackground;
+
     private readonly SvgSource source;
     private readonly float highestDensity;
     private readonly Lock gate = new();
@@ -40,6 +42,9 @@ internal sealed class PictureRasters
 
     public bool IsPrepared => drawings is not null;
 
+    /// <summary>Whether levels that a picture was drawn without are still being made on other threads.</summary>
+    public static bool AreAnyMade => Volatile.Read(ref madeInBackground) > 0;
+
     // Only the recorded drawing is kept, as the document behind it is many times larger.
     private SKPicture?[] Drawings =>
         drawings ??= [.. source.Parts.Select((_, part) => SKSvg.CreateFromSvg(source.DocumentOf(part)).Picture)];
@@ -52,6 +57,23 @@ internal sealed class PictureRasters
         foreach (var drawing in drawings ?? [])
             drawing?.Dispose();
         drawings = null;
+    }
+
+    /// <summary>Makes something on another thread, counted in <see cref="AreAnyMade"/> until it is done.</summary>
+    public static void MakeInBackground(Action make)
+    {
+        Interlocked.Increment(ref madeInBackground);
+        Platform.RunInBackground(() =>
+        {
+            try
+            {
+                make();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref madeInBackground);
+            }
+        });
     }
 
     public int LevelFor(float pixelsPerUnit)

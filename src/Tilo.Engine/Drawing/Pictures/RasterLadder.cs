@@ -53,7 +53,7 @@ internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T
         if (misses[level] != int.MinValue)
         {
             misses[level] = int.MinValue;
-            Platform.RunInBackground(() => At(level));
+            PictureRasters.MakeInBackground(() => At(level));
         }
 
         return null;
@@ -85,6 +85,6 @@ internal sealed class RasterLadder<T>(Lock gate, Func<int, T> rasterise) where T
         misses[level] = int.MinValue;
         // A flare that swells past the screen would otherwise be made anew at every level on its way.
         patience = Math.Min(patience * 4, MostPatience);
-        Platform.RunInBackground(() => At(level));
+        PictureRasters.MakeInBackground(() => At(level));
     }
 }
