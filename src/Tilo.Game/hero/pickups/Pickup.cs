@@ -22,7 +22,9 @@ public abstract partial class Pickup : Component
     public int weight;
 
     private SceneObject? initialParent;
-    private float usualLifeTime;
+
+    // Its own seconds, kept apart from lifeTime, which each use overwrites.
+    private float ownLifeTime;
 
     public float timeToLive { get; protected set; }
 
@@ -79,15 +81,13 @@ public abstract partial class Pickup : Component
         initialParent = Owner.Parent;
         myCollider = Get<Collider>();
         FindLooks();
-        usualLifeTime = lifeTime + Talents.buffLengthPointValue * Talents.buffLength;
-        if (Progress.currentHero == HeroWithLongPickups)
-            usualLifeTime += LongPickupBonus;
+        ownLifeTime = lifeTime;
     }
 
     protected override void OnActivate()
     {
         picked = despawnCalled = weakCalled = false;
-        LastFor(usualLifeTime);
+        LastFor(UsualLifeTime());
         Owner.Scale = Vector2.One;
         ShowLying();
     }
@@ -169,6 +169,13 @@ public abstract partial class Pickup : Component
         Hero.RemovePickup(myCollider);
         Owner.Active = false;
         Owner.SetParent(initialParent);
+    }
+
+    // Read at each use, not at creation: a pooled copy may have been made before the talents and the hero were chosen.
+    private float UsualLifeTime()
+    {
+        var seconds = ownLifeTime + Talents.buffLengthPointValue * Talents.buffLength;
+        return Progress.currentHero == HeroWithLongPickups ? seconds + LongPickupBonus : seconds;
     }
 
     private bool IsTwinOf(Pickup other) => other != this && other.GetType() == GetType();

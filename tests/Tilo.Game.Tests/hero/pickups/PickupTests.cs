@@ -27,6 +27,17 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void ACopyMadeBeforeTheTalentsLastsAsLongAsOneMadeAfter()
+    {
+        using var run = MeadowRun.Flat();
+        var magnet = Content.Load<Template>("pickups/magnet");
+        PoolingManager.current!.PoolOf(magnet).Reserve(1);
+        Talents.buffLength = 5;
+
+        Assert.Equal(magnet.Get<AutoCoinPickup>().lifeTime + 0.5f, run.Give<AutoCoinPickup>("magnet").lifeTime, 0.001f);
+    }
+
+    [Fact]
     public void TimeStackedOnAWeakeningBubbleRestoresItsLookAndProtectsToItsEnd()
     {
         using var run = MeadowRun.Flat();
