@@ -39,18 +39,19 @@ public sealed class OcclusionTests : DrawingStage
     }
 
     [Fact]
-    public void APatternHidesWithItsOpaqueRowsAndWhatItHidesHidesTooUntilAGradientIsReached()
+    public void APatternHidesWithItsOpaqueRowsAndWhatItHidesHidesTooDownToASkyWhoseColoursAreKept()
     {
-        // A band of earth below a clear sky, and the sky behind it in two colours.
+        // A band of earth below a clear sky, and the sky behind it in two colours, to be cut where no whole colour falls.
         Svg("earth", """viewBox="0 -200 400 200" data-wrap="x" """, """
             <rect y="-100" width="400" height="100" fill="#0f0"/><path d="M0-100L200-190L400-100Z" fill="#0f08"/>
             """);
         Place("""{ "Gradient": { "fillsView": true, "colors": ["#ff0000", "#0000ff"], "order": -2 } }""");
-        Place("""{ "position": [0, -4], "Gradient": { "size": [16, 2], "colors": ["#ffffff"], "order": -1 } }""");
+        Place("""{ "position": [0, -3.85], "Gradient": { "size": [16, 2.3], "colors": ["#ffffff"], "order": -1 } }""");
         Place("""{ "position": [-8, -5], "Sprite": { "picture": "earth", "size": [16, 2], "fill": "Tiled" } }""");
 
-        // Its lower half is opaque but for a row of its pixels that the filter blends with the clear one above.
-        Assert.Equal(0.95f * UnitOfRows, PixelsSparedAndSameFrame(), 1);
+        // The earth's lower half is opaque but for a row of its pixels that the filter blends with the clear one above;
+        // the sky is cut where the white band hides it.
+        Assert.Equal((0.95f + 2.3f) * UnitOfRows, PixelsSparedAndSameFrame(), 1);
     }
 
     [Theory]
@@ -82,7 +83,10 @@ public sealed class OcclusionTests : DrawingStage
         Assert.Equal((bottom, top), raster.OpaqueRows);
     }
 
-    /// <summary>How many fewer pixels a frame fills for what is hidden; it must look the very same.</summary>
+    /// <summary>
+    /// How many fewer pixels a frame fills for what is hidden; it must look the same, but for a level of a channel where a
+    /// cut gradient's new corner had to round its colour.
+    /// </summary>
     private static double PixelsSparedAndSameFrame()
     {
         var painter = Graphics.Painter;
@@ -94,7 +98,9 @@ public sealed class OcclusionTests : DrawingStage
         start = painter.PixelsCovered;
         using var spared = Render();
 
-        Assert.Equal(whole.Bytes, spared.Bytes);
+        var (wholeBytes, sparedBytes) = (whole.Bytes, spared.Bytes);
+        Assert.Equal(wholeBytes.Length, sparedBytes.Length);
+        Assert.InRange(wholeBytes.Zip(sparedBytes, (one, other) => Math.Abs(one - other)).Max(), 0, 1);
         return filled - (painter.PixelsCovered - start);
     }
 }

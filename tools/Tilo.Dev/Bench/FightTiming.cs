@@ -40,6 +40,9 @@ internal sealed class FightTiming(int world, int boss)
 
     public double WindowMs => Frames.Select(frame => frame.WholeMs).Median();
 
+    /// <summary>The main thread's processor time in a whole frame, the graphics driver's work on it included.</summary>
+    public double WindowCpuMs => Frames.Select(frame => frame.WholeCpuMs).Median();
+
     public double WindowOverFloor => WindowMs / FloorMs.Median();
 
     public double Screens => Frames.Select(frame => frame.Screens).Median();
@@ -60,6 +63,7 @@ internal sealed class FightTiming(int world, int boss)
         BytesPerFrame = Math.Round(BytesPerFrame),
         MainThreadBytesPerFrame = Math.Round(MainThreadBytesPerFrame),
         WindowMs = Math.Round(WindowMs, 2),
+        WindowCpuMs = Math.Round(WindowCpuMs, 2),
         WindowOverFloor = Math.Round(WindowOverFloor, 2),
         ScreensFilled = Math.Round(Screens, 2),
         DrawCalls = DrawCalls,

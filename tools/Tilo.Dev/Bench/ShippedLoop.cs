@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using SkiaSharp;
 using Tilo.Desktop;
 using static SDL.SDL3;
@@ -54,12 +55,23 @@ internal sealed class ShippedLoop : IDisposable, IFrameWatch
             window.Draw(static (canvas, device) => Graphics.Draw(canvas, device));
     }
 
-    /// <summary>The mean garbage of every thread in a frame of the title screen, once it and the menu are ready.</summary>
+    /// <summary>
+    /// The mean garbage of every thread in a frame of the title screen, once it and the menu are ready and the runtime has
+    /// done compiling again the code that runs hot: code compiled ahead is, on a thread of the runtime's own that makes a
+    /// few hundred bytes as it starts, once and not again.
+    /// </summary>
     public double IdleBytes()
     {
-        const int Frames = 300;
+        const int Frames = 300, CalmFrames = 120, MostFrames = 1800;
         for (var frame = 0; frame < Frames || Scenes.IsPreparing; frame++)
             Hurry(drawn: true);
+        for (var (frame, calm, compiled) = (0, 0, -1L); calm < CalmFrames && frame < MostFrames; frame++)
+        {
+            Frame();
+            var now = JitInfo.GetCompiledMethodCount();
+            (calm, compiled) = (now == compiled ? calm + 1 : 0, now);
+        }
+
         var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var frame = 0; frame < Frames; frame++)
             Frame();

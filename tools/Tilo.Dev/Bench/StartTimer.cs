@@ -10,13 +10,15 @@ internal static class StartTimer
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>The median of a few starts, in milliseconds. Only on Linux can they be kept from the player's save.</summary>
-    /// <param name="game">The game's executable; null for the one that ./run starts.</param>
+    /// <param name="game">The game's executable; null for the game built beside the bench, compiled as the bench is.</param>
     public static double? Measure(FileInfo? game)
     {
         if (!OperatingSystem.IsLinux())
             return null;
 
-        var command = game is null ? Build() : new ProcessStartInfo(game.FullName);
+        var command = game is null
+            ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tilo.dll")])
+            : new ProcessStartInfo(game.FullName);
         var folder = Directory.CreateTempSubdirectory("tilo-bench");
         try
         {
@@ -26,17 +28,6 @@ internal static class StartTimer
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private static ProcessStartInfo Build()
-    {
-        string[] arguments = ["build", Path.Combine(Repository.Root, "src", "Tilo.Desktop"), "-c", "Release", "-v", "quiet"];
-        using var build = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        var log = build.StandardOutput.ReadToEnd();
-        build.WaitForExit();
-        return build.ExitCode == 0
-            ? new ProcessStartInfo("dotnet", [Path.Combine(Repository.Root, "artifacts/bin/Tilo.Desktop/release/Tilo.dll")])
-            : throw new InvalidOperationException(log);
     }
 
     private static double TimeStart(ProcessStartInfo command, string dataHome)

@@ -106,6 +106,7 @@ public sealed class BenchVerb : Verb
         AddWorst(figures, "mainThreadBytesPerFrame", fights, fight => fight.MainThreadBytesPerFrame);
         figures.Add("gen2", fights.Sum(fight => fight.Gen2), atMost: 0);
         AddWorst(figures, "windowMs", fights, fight => fight.WindowMs);
+        AddWorst(figures, "windowCpuMs", fights, fight => fight.WindowCpuMs);
         AddWorst(figures, "windowOverFloor", fights, fight => fight.WindowOverFloor, atMost: 1.4);
         AddWorst(figures, "screensFilled", fights, fight => fight.Screens);
         AddWorst(figures, "drawCalls", fights, fight => fight.DrawCalls);

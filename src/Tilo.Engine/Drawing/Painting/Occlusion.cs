@@ -83,12 +83,12 @@ internal sealed class Occlusion
     }
 
     /// <summary>
-    /// Cuts off the rows of an upright quad that are wholly covered, moving its texels along; a quad that is covered
-    /// all over collapses to a point. One whose colours may differ from corner to corner is only ever collapsed, as its
-    /// colours could not be kept exactly at a new corner.
+    /// Cuts off the rows of an upright quad that are wholly covered, moving its texels along, and its colours where they
+    /// change from one edge to the other (as a sky's do); a quad that is covered all over collapses to a point. One whose
+    /// colours change across it, or whose alpha changes, is only ever collapsed, as a new corner could not keep them.
     /// </summary>
     /// <param name="corners">Around the quad from a corner on its lower edge; left as they are unless it is upright.</param>
-    public void Trim(Span<Vector2> corners, Span<Vector2> texels, ReadOnlySpan<uint> colors)
+    public void Trim(Span<Vector2> corners, Span<Vector2> texels, Span<uint> colors)
     {
         var (a, b, c, d) = (corners[0], corners[1], corners[2], corners[3]);
         if (a.Y != b.Y || c.Y != d.Y || a.X != d.X || b.X != c.X || a.X == b.X || a.Y == d.Y)
@@ -113,13 +113,14 @@ internal sealed class Occlusion
             return;
         }
 
-        if (colors.IndexOfAnyExcept(colors[0]) >= 0)
+        // Corners 0 and 1 share an edge, as do 2 and 3: colours that change only between those edges can be cut anywhere.
+        if (colors[0] != colors[1] || colors[2] != colors[3] || colors[0] >> 24 != colors[2] >> 24)
             return;
 
         if (covered <= bottom)
-            MoveEdge(corners, texels, lowest, covered);
+            MoveEdge(corners, texels, colors, lowest, covered);
         if (coveredAbove > top)
-            MoveEdge(corners, texels, highest, coveredAbove);
+            MoveEdge(corners, texels, colors, highest, coveredAbove);
     }
 
     /// <summary>
@@ -166,18 +167,37 @@ internal sealed class Occlusion
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int MayLast(float edge) => (int)MathF.Floor(MathF.Min(MathF.Max(edge, -Far), Far) - 0.5f + Doubt);
 
-    /// <summary>Moves the corners on one edge to another height, with the texels that they show.</summary>
-    private static void MoveEdge(Span<Vector2> corners, Span<Vector2> texels, float edge, float height)
+    /// <summary>Moves the corners on one edge to another height, with the texels and colours that they show.</summary>
+    private static void MoveEdge(Span<Vector2> corners, Span<Vector2> texels, Span<uint> colors, float edge, float height)
     {
         // The first corner shares a side with the last, and the second with the third.
-        MoveCorner(corners, texels, corners[0].Y == edge ? (0, 3) : (3, 0), height);
-        MoveCorner(corners, texels, corners[1].Y == edge ? (1, 2) : (2, 1), height);
+        MoveCorner(corners, texels, colors, corners[0].Y == edge ? (0, 3) : (3, 0), height);
+        MoveCorner(corners, texels, colors, corners[1].Y == edge ? (1, 2) : (2, 1), height);
     }
 
-    private static void MoveCorner(Span<Vector2> corners, Span<Vector2> texels, (int Moved, int Other) side, float height)
+    private static void MoveCorner(
+        Span<Vector2> corners, Span<Vector2> texels, Span<uint> colors, (int Moved, int Other) side, float height)
     {
         var (from, to) = (corners[side.Moved], corners[side.Other]);
-        texels[side.Moved] = Vector2.Lerp(texels[side.Moved], texels[side.Other], (height - from.Y) / (to.Y - from.Y));
+        var along = (height - from.Y) / (to.Y - from.Y);
+        texels[side.Moved] = Vector2.Lerp(texels[side.Moved], texels[side.Other], along);
+        colors[side.Moved] = Blend(colors[side.Moved], colors[side.Other], along);
         corners[side.Moved].Y = height;
+    }
+
+    /// <summary>The colour that lies a share of the way from one packed colour to another, each channel rounded.</summary>
+    private static uint Blend(uint from, uint to, float along)
+    {
+        if (from == to)
+            return from;
+
+        var blended = 0u;
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            var (start, end) = ((from >> shift) & 0xFF, (to >> shift) & 0xFF);
+            blended |= (uint)MathF.Round(start + (end - (float)start) * along) << shift;
+        }
+
+        return blended;
     }
 }
