@@ -51,7 +51,7 @@ public sealed class OcclusionTests : DrawingStage
 
         // The earth's lower half is opaque but for a row of its pixels that the filter blends with the clear one above;
         // the sky is cut where the white band hides it.
-        Assert.Equal((0.95f + 2.3f) * UnitOfRows, PixelsSparedAndSameFrame(), 1);
+        Assert.Equal((0.95f + 2.3f) * UnitOfRows, PixelsSparedAndSameFrame(levelsOff: 1), 1);
     }
 
     [Theory]
@@ -83,11 +83,9 @@ public sealed class OcclusionTests : DrawingStage
         Assert.Equal((bottom, top), raster.OpaqueRows);
     }
 
-    /// <summary>
-    /// How many fewer pixels a frame fills for what is hidden; it must look the same, but for a level of a channel where a
-    /// cut gradient's new corner had to round its colour.
-    /// </summary>
-    private static double PixelsSparedAndSameFrame()
+    /// <summary>How many fewer pixels a frame fills for what is hidden; it must look the very same.</summary>
+    /// <param name="levelsOff">How far a channel may be off, where a cut gradient's new corner had to round its colour.</param>
+    private static double PixelsSparedAndSameFrame(int levelsOff = 0)
     {
         var painter = Graphics.Painter;
         painter.Occludes = false;
@@ -100,7 +98,7 @@ public sealed class OcclusionTests : DrawingStage
 
         var (wholeBytes, sparedBytes) = (whole.Bytes, spared.Bytes);
         Assert.Equal(wholeBytes.Length, sparedBytes.Length);
-        Assert.InRange(wholeBytes.Zip(sparedBytes, (one, other) => Math.Abs(one - other)).Max(), 0, 1);
+        Assert.InRange(wholeBytes.Zip(sparedBytes, (one, other) => Math.Abs(one - other)).Max(), 0, levelsOff);
         return filled - (painter.PixelsCovered - start);
     }
 }
