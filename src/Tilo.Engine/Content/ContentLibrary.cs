@@ -47,6 +47,9 @@ public sealed partial class ContentLibrary(IFolder folder)
         }
     }
 
+    /// <summary>The templates that a template refers to, however indirectly, and itself.</summary>
+    public IEnumerable<Template> TemplatesReached(Template from) => Reach([from]).OfType<Template>();
+
     /// <summary>These assets and all that they refer to, however indirectly.</summary>
     internal HashSet<object> Reach(IEnumerable<object> roots)
     {

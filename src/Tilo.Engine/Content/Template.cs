@@ -30,7 +30,8 @@ public sealed class Template : IAsset<Template>
     /// Puts a copy under a parent, or at the top of the active scene. An active one is created and activated at once.
     /// </summary>
     public SceneObject Create(SceneObject? parent = null, Vector2? position = null, bool? active = null) =>
-        Root.Copy(parent, position, active);
+        Scenes.Active.TakeLaidBy(Root)?.PlaceAsCopy(parent, position, active ?? Root.Active)
+        ?? Root.Copy(parent, position, active);
 
     public override string ToString() => Path;
 

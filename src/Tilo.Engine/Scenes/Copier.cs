@@ -5,16 +5,37 @@ namespace Tilo.Engine;
 /// <summary>Copies a tree deeply. References into the tree point into the copy; assets and other objects are shared.</summary>
 internal sealed class Copier
 {
+    /// <summary>A scene's own tree is far larger than what play copies, and its copier is not kept.</summary>
+    private const int MostKeptTwins = 1024;
+
+    // Each thread keeps a copier for the next copy, as its tables grew anew at every copy.
+    [ThreadStatic]
+    private static Copier? spare;
+
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> originals = [];
 
     public static SceneObject Copy(SceneObject original)
     {
-        var copier = new Copier();
-        var copy = copier.CopyTree(original);
-        foreach (var component in copier.originals)
-            copier.CopyMembers(component, copier.twins[component]);
-        return copy;
+        // A constructor that copies in turn gets a copier of its own.
+        var copier = spare ?? new Copier();
+        spare = null;
+        try
+        {
+            var copy = copier.CopyTree(original);
+            foreach (var component in copier.originals)
+                copier.CopyMembers(component, copier.twins[component]);
+            return copy;
+        }
+        finally
+        {
+            if (copier.twins.Count <= MostKeptTwins)
+            {
+                copier.twins.Clear();
+                copier.originals.Clear();
+                spare = copier;
+            }
+        }
     }
 
     private SceneObject CopyTree(SceneObject original)
@@ -46,7 +67,9 @@ internal sealed class Copier
 
     private object CopyMembers(object original, object copy)
     {
-        foreach (var member in ContentShape.Of(original.GetType()).Members)
+        var plan = CopyPlan.Of(original.GetType());
+        plan.CopyShared?.Invoke(original, copy);
+        foreach (var member in plan.Deep)
             member.Storage.SetValue(copy, CopyValue(member.Storage.GetValue(original)));
         return copy;
     }

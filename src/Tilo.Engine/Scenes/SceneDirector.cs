@@ -108,6 +108,27 @@ public sealed class SceneDirector
         survivor.Attach(null, kept);
     }
 
+    /// <summary>
+    /// Copies templates on a loading thread, so that so many of each have been made ahead for their next calls of
+    /// <see cref="Template.Create"/> in the active scene, and a curtain that is down waits for them. Most of the garbage
+    /// of a copy is in copying it, and none of its hooks runs until it is created, so play goes exactly as it would.
+    /// </summary>
+    public void LayBy(IEnumerable<(Template Template, int Copies)> wanted)
+    {
+        var work = Active.AskFor(wanted.Select(each => (each.Template.Root, each.Copies)));
+        var making = Platform.RunInBackground(() =>
+        {
+            foreach (var (original, into, copies) in work)
+            {
+                for (var i = 0; i < copies; i++)
+                    into.Push(Copier.Copy(original));
+            }
+        });
+        allPreparations = Task.WhenAll(allPreparations, making);
+        if (livePreparation is not null)
+            livePreparation = Task.WhenAll(livePreparation, making);
+    }
+
     public SceneObject? FindNamed(string name) => First(node => node.Name == name);
 
     public T? Find<T>() where T : class => First(static node => node.Find<T>() is not null)?.Find<T>();

@@ -97,15 +97,18 @@ public sealed partial class SceneObject
     }
 
     /// <summary>A deep copy, under a parent or at the top of the active scene, at the same local pose unless placed.</summary>
-    public SceneObject Copy(SceneObject? parent = null, Vector2? position = null, bool? active = null)
+    public SceneObject Copy(SceneObject? parent = null, Vector2? position = null, bool? active = null) =>
+        Copier.Copy(this).PlaceAsCopy(parent, position, active ?? Active);
+
+    /// <summary>Puts a fresh copy, which is in no scene yet, where <see cref="Copy"/> would.</summary>
+    internal SceneObject PlaceAsCopy(SceneObject? parent, Vector2? position, bool active)
     {
-        var copy = Copier.Copy(this);
-        copy.Active = active ?? Active;
-        copy.Attach(parent, Scenes.Active);
+        Active = active;
+        Attach(parent, Scenes.Active);
         if (position is { } place)
-            copy.Position = place;
-        copy.RefreshLiveness();
-        return copy;
+            Position = place;
+        RefreshLiveness();
+        return this;
     }
 
     /// <summary>Removes it and its children at the end of the frame.</summary>

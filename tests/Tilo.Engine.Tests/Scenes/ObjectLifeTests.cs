@@ -80,6 +80,39 @@ public sealed class ObjectLifeTests : TestStage
         Assert.EndsWith("Copy.called", TakeLog());
     }
 
+    [Fact]
+    public void CopiesLaidByWaitForTheirCreationAndGoWithTheScene()
+    {
+        Files.WriteText("first.json", "{}");
+        Scenes.Load(0);
+        var template = Define("""{ "name": "A", "HookRecorder": { "numbers": [1] }, "children": { "B": {}, "C": {}, "D": {} } }""");
+        template.Create();
+        TakeLog();
+        Scenes.LayBy([(template, 2)]);
+        Assert.Equal("", TakeLog());
+
+        long Garbage(List<HookRecorder> made)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            made.Add(template.Create().Get<HookRecorder>());
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var made = new List<HookRecorder>();
+        long[] garbage = [Garbage(made), Garbage(made), Garbage(made)];
+        made[0].numbers.Add(2);
+
+        Assert.Equal("A.create A.activate A.create A.activate A.create A.activate", TakeLog());
+        Assert.Equal(3, made.Distinct().Count());
+        Assert.All(made.Skip(1), copy => Assert.Equal([1], copy.numbers));
+        Assert.True(garbage[0] < garbage[2] / 2 && garbage[1] < garbage[2] / 2, string.Join(", ", garbage));
+
+        Scenes.LayBy([(template, 1)]);
+        Files.WriteText("second.json", "{}");
+        Scenes.Load(1);
+        Assert.True(Garbage(made) > garbage[2] / 2);
+    }
+
     [Theory]
     [InlineData(2, 2, 90)]
     [InlineData(-1, 1, 30)]

@@ -21,6 +21,16 @@ public abstract partial class Enemy
     private LeafDropTable possibleCoins = null!;
     private float distanceSinceDropCheck;
 
+    /// <summary>
+    /// The most leaves of each kind that a boss of this kind may pay in this world, whenever it is beaten. The time that
+    /// clouds add in a run is not foreseen.
+    /// </summary>
+    public static IEnumerable<(Template Kind, int Count)> Shower(Template boss, int world)
+    {
+        var mostSeconds = (int)MathF.Ceiling(boss.Get<Enemy>().timeToKill + TimeFromTalents);
+        return LeafShower.MostOfEachKind(mostSeconds * world, world, Catalogue.coins).Select(most => (most.Key, most.Value));
+    }
+
     private void GainExp()
     {
         var world = Level.GetCurrentLevel();

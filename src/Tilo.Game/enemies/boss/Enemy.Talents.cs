@@ -11,6 +11,9 @@ public abstract partial class Enemy
     /// <summary>The cloud that holds the boss's attacks back.</summary>
     protected AttackDelayCloud? delayEnemyAttack { get; private set; }
 
+    /// <summary>The seconds that the talents add to every fight.</summary>
+    private static float TimeFromTalents => Talents.bossLengthBonusPointValue * Talents.bossLengthBonus;
+
     public bool IsCloudActive() => delayEnemyAttack is { IsLive: true };
 
     /// <summary>Takes the talents' effects off the screen.</summary>
@@ -40,7 +43,7 @@ public abstract partial class Enemy
 
     private IEnumerator<Wait> ApplyTalent()
     {
-        timeToKill += Talents.bossLengthBonusPointValue * Talents.bossLengthBonus + LevelManager.timeEnemyAddedFromCloud;
+        timeToKill += TimeFromTalents + LevelManager.timeEnemyAddedFromCloud;
         yield return Wait.Until(() => !popEnemy);
 
         if (LevelManager.delayEnemyAddedFromCloud > 0)

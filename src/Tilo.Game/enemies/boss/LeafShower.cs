@@ -21,4 +21,21 @@ public static class LeafShower
     }
 
     public static int WorthOf(Template kind) => kind.Get<CoinPickup>().pointToAdd;
+
+    /// <summary>The most leaves of each kind that any shower holds of a multiple of <paramref name="step"/> points up to a most.</summary>
+    public static Dictionary<Template, int> MostOfEachKind(int mostPoints, int step, Template[] kinds)
+    {
+        var most = new Dictionary<Template, int>();
+        var shower = new Dictionary<Template, int>();
+        for (var points = step; points <= mostPoints; points += step)
+        {
+            shower.Clear();
+            foreach (var kind in Worth(points, kinds))
+                shower[kind] = shower.GetValueOrDefault(kind) + 1;
+            foreach (var (kind, count) in shower)
+                most[kind] = Math.Max(most.GetValueOrDefault(kind), count);
+        }
+
+        return most;
+    }
 }

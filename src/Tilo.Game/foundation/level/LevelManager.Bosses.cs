@@ -76,6 +76,17 @@ public sealed partial class LevelManager
         distanceTraveled = listPhase[phase];
     }
 
+    /// <summary>
+    /// Copies ahead, while the world loads, what each fight will first need: the boss, its attacks, its grounds with
+    /// their decor, and the leaves it pays. The fights then make little garbage.
+    /// </summary>
+    private void LayByFights()
+    {
+        var world = GetCurrentLevel();
+        Scenes.LayBy(enemyMiddle.SelectMany(boss =>
+            Content.TemplatesReached(boss).Select(template => (template, 1)).Concat(Enemy.Shower(boss, world))).ToList());
+    }
+
     private int[] BossDistances()
     {
         var length = GetDistanceLastBoss();

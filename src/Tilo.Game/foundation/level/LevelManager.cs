@@ -83,6 +83,7 @@ public sealed partial class LevelManager : Component
             sourceSound.Play();
 
         LayStartBlock();
+        LayByFights();
         if (Data.playerData.currentHero == HeroWithLastWish)
             After(LastWishDelay, CreateLastWish);
         Platform.Display.TargetFrameRate = Maths.Round(Data.fpsInLevel);
