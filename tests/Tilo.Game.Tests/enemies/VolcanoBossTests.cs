@@ -8,9 +8,13 @@ public sealed class VolcanoBossTests
         using var fight = CoolFight(1);
         var salamander = (Enemy0201)fight.Foe;
         (salamander.numberOfBall, Hero.defense) = (14, 0);
-        salamander.firePit.Get<HurtOnContact>().normalDamage = 0;
 
-        var salvo = Launches<Fireball>(fight, 13, IsFromTheMouth);
+        // The world copied its pits as it loaded, so each is made harmless as it comes.
+        var salvo = Launches<Fireball>(fight, 13, IsFromTheMouth, meanwhile: () =>
+        {
+            foreach (var pit in Scenes.FindAll<HurtOnContact>().Where(hurt => hurt.Owner.Name == salamander.firePit.Name))
+                pit.damageToGive = 0;
+        });
         var heights = string.Concat(salvo.Select(ball => ball.From.Y < salamander.Position.Y ? 'L' : 'H'));
 
         // A ball takes over a second to arrive, so the last two are still on their way.
@@ -169,13 +173,14 @@ public sealed class VolcanoBossTests
     }
 
     /// <summary>Plays until so many of a kind have appeared, and tells when and where each did.</summary>
-    private static List<(float Time, Vector2 From)> Launches<T>(BossFight fight, int count, Func<T, bool> counts)
-        where T : Component
+    private static List<(float Time, Vector2 From)> Launches<T>(
+        BossFight fight, int count, Func<T, bool> counts, Action? meanwhile = null) where T : Component
     {
         var launches = new List<(float, Vector2)>();
         var seen = Scenes.FindAll<T>().ToList();
         fight.Game.RunUntil(() =>
         {
+            meanwhile?.Invoke();
             var now = Clock.Time / TimeManager.RunningScale;
             launches.AddRange(Scenes.FindAll<T>().Except(seen).Where(counts).Select(shot => (now, shot.Position)));
             seen = [.. Scenes.FindAll<T>()];

@@ -77,14 +77,15 @@ public sealed partial class LevelManager
     }
 
     /// <summary>
-    /// Copies ahead, while the world loads, what each fight will first need: the boss, its attacks, its grounds with
-    /// their decor, and the leaves it pays. The fights then make little garbage.
+    /// Copies ahead, while the world loads, what each fight will first need: the boss's attacks, its grounds with their
+    /// decor, and the leaves it pays. The fights then make little garbage. The boss itself is copied as its phase begins,
+    /// before its fight.
     /// </summary>
     private void LayByFights()
     {
         var world = GetCurrentLevel();
-        Scenes.LayBy(enemyMiddle.SelectMany(boss =>
-            Content.TemplatesReached(boss).Select(template => (template, 1)).Concat(Enemy.Shower(boss, world))).ToList());
+        Scenes.LayBy(enemyMiddle.SelectMany(boss => Content.TemplatesReached(boss)
+            .Where(template => template != boss).Select(template => (template, 1)).Concat(Enemy.Shower(boss, world))).ToList());
     }
 
     private int[] BossDistances()
