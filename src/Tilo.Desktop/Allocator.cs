@@ -20,11 +20,14 @@ internal static partial class Allocator
             SetOption(MappingThreshold, LargeBlockBytes);
     }
 
-    /// <summary>Gives back what a scene left behind in the allocator's heaps.</summary>
+    /// <summary>
+    /// Gives back what a scene left behind in the allocator's heaps. On another thread: on the one that draws, it held
+    /// the frame that makes the next scene for 10 to 14 ms.
+    /// </summary>
     public static void TrimAtEachSwitch(SceneDirector scenes)
     {
         if (IsGlibc)
-            scenes.Switched += () => Trim(0);
+            scenes.Switched += static () => Task.Run(static () => Trim(0));
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]

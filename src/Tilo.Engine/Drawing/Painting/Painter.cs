@@ -9,6 +9,9 @@ public sealed partial class Painter : IDisposable
     private const int FramesBetweenSweeps = 60;
     private const long UnusedMilliseconds = 3000;
 
+    /// <summary>What the device is made to forget in a frame, once pictures have been released.</summary>
+    private const long BytesSweptAFrame = 48L << 20;
+
     private readonly QuadBatch batch;
     private readonly Atlas atlas = new();
 
@@ -69,14 +72,17 @@ public sealed partial class Painter : IDisposable
             framesSinceSweep = 0;
         }
 
+        // A little at a time: a world's textures at 3840x2160 took 25 to 30 ms to let go of, on top of a frame.
         if (device is not null && sweepsSoon)
         {
-            sweepsSoon = false;
-            device.PurgeUnlockedResources(scratchResourcesOnly: false);
+            device.GetResourceCacheUsage(out _, out var before);
+            device.PurgeUnlockedResources(BytesSweptAFrame, preferScratchResources: false);
+            device.GetResourceCacheUsage(out _, out var after);
+            sweepsSoon = before - after >= BytesSweptAFrame;
         }
     }
 
-    /// <summary>Lets the device forget, at the end of the next frame, the textures of pictures released meanwhile.</summary>
+    /// <summary>Lets the device forget, a little at each frame's end, the textures of pictures released meanwhile.</summary>
     /// <remarks>Any thread may call it; only the one that draws may touch the device.</remarks>
     internal void SweepSoon() => sweepsSoon = true;
 

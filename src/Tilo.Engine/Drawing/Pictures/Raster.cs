@@ -121,7 +121,7 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
         lock (gate)
         {
             alone?.Invalidate();
-            image?.Dispose();
+            PixelRelease.Dispose(image);
             image = texture;
         }
     }
@@ -135,7 +135,7 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
             if (alone is not null)
                 return;
 
-            image?.Dispose();
+            PixelRelease.Dispose(image);
             image = null;
         }
     }
@@ -157,7 +157,7 @@ internal sealed class Raster(SKImage image, Rect area) : IDisposable
             IsDisposed = true;
             Page?.NoteVacancy(Slot);
             alone?.Invalidate();
-            image?.Dispose();
+            PixelRelease.Dispose(image);
             image = null;
         }
     }
