@@ -6,6 +6,7 @@ public sealed partial class LevelManager
     private const float EntranceLead = 2;
     private const float HurrySeconds = 10;
     private const float LastFlightSeconds = 1000;
+    private const int ArenaBlocksAtOnce = 3;
 
     /// <summary>What talents and pickups have earned against the next boss. Every death clears them.</summary>
     public static int reduceEnemyDefense, reduceEnemyHealth;
@@ -78,14 +79,18 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// Copies ahead, while the world loads, what each fight will first need: the boss's attacks, its grounds with their
-    /// decor, and the leaves it pays. The fights then make little garbage. The boss itself is copied as its phase begins,
-    /// before its fight.
+    /// decor, the leaves it pays, and the hero's effects. The fights then make little garbage. The boss itself is copied
+    /// as its phase begins, before its fight, and the arena's ground is laid block after block, a few at once.
     /// </summary>
     private void LayByFights()
     {
         var world = GetCurrentLevel();
-        Scenes.LayBy(enemyMiddle.SelectMany(boss => Content.TemplatesReached(boss)
-            .Where(template => template != boss).Select(template => (template, 1)).Concat(Enemy.Shower(boss, world))).ToList());
+        var hero = ListManager.current.ChosenHero.hero;
+        Scenes.LayBy(enemyMiddle.Prepend(hero).SelectMany(fighter => Content.TemplatesReached(fighter)
+                .Where(template => template != fighter).Select(template => (template, 1)))
+            .Concat(enemyMiddle.SelectMany(boss => Enemy.Shower(boss, world)))
+            .Concat(enemyMiddle.Select(boss => (boss.Get<Enemy>().arenaGround, ArenaBlocksAtOnce)))
+            .ToList());
     }
 
     private int[] BossDistances()
