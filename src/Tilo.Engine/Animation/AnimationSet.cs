@@ -23,6 +23,18 @@ public sealed class AnimationSet : IAsset<AnimationSet>
     /// <summary>The ways to the objects below the animator that the clips move.</summary>
     internal IEnumerable<string> MovedObjects => Channels.Where(channel => channel.IsObject).Select(channel => channel.Target);
 
+    /// <summary>
+    /// Each object that the clips move, with the names on the way to it and its channels, in the order first met: worked
+    /// out once for the set, not at every figure that it animates.
+    /// </summary>
+    internal (string Way, string[] Names, (int Channel, Trait Trait)[] Links)[] ObjectLinks => field ??=
+    [
+        .. Channels.Index().Where(channel => channel.Item.IsObject).GroupBy(channel => channel.Item.Target).Select(channels => (
+            channels.Key,
+            channels.Key.Split('/', StringSplitOptions.RemoveEmptyEntries),
+            channels.Select(channel => (channel.Index, channel.Item.Trait)).ToArray())),
+    ];
+
     internal Parameter[] Parameters { get; init; } = [];
 
     internal Channel[] Channels { get; init; } = [];

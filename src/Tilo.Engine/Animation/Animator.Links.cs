@@ -51,14 +51,21 @@ public sealed partial class Animator
             rig?.Link(picture);
     }
 
-    private ObjectRig[] RigObjects(StateMachine running) =>
-    [
-        .. running.Set.Channels.Index().Where(channel => channel.Item.IsObject).GroupBy(channel => channel.Item.Target).Select(
-            channels => new ObjectRig(
-                ObjectRig.Locate(Owner, channels.Key) ?? throw new InvalidOperationException(FindFault()),
-                [.. channels.Select(channel => (channel.Index, channel.Item.Trait))],
-                running.Rest)),
-    ];
+    private ObjectRig[] RigObjects(StateMachine running)
+    {
+        var moved = running.Set.ObjectLinks;
+        if (moved.Length == 0)
+            return [];
+
+        var rigs = new ObjectRig[moved.Length];
+        for (var i = 0; i < moved.Length; i++)
+        {
+            var target = ObjectRig.Locate(Owner, moved[i].Names) ?? throw new InvalidOperationException(FindFault());
+            rigs[i] = new ObjectRig(target, moved[i].Links, running.Rest);
+        }
+
+        return rigs;
+    }
 
     private void MoveObjects(StateMachine running)
     {

@@ -4,6 +4,7 @@ namespace Tilo.Engine;
 internal sealed class FigureRig(StateMachine machine) : IPoser
 {
     private const int Whole = -1;
+    private const int Unlinked = int.MinValue;
 
     private (int Channel, int Part)[] links = [];
     private Picture? linked;
@@ -27,23 +28,34 @@ internal sealed class FigureRig(StateMachine machine) : IPoser
     public void Link(Picture picture)
     {
         var set = machine.Set;
-        var found = new List<(int, int)>();
+        const int MostOnStack = 128;
+        Span<int> parts = set.Channels.Length <= MostOnStack ? stackalloc int[MostOnStack] : new int[set.Channels.Length];
+        parts = parts[..set.Channels.Length];
+        var count = 0;
         for (var i = 0; i < set.Channels.Length; i++)
         {
             // Code may swap in a plainer picture; it then gets the movements that it has parts for.
             var (target, isObject, trait) = set.Channels[i];
             var part = target == "" ? Whole : picture.IndexOf(target);
-            if (isObject || (part < 0 && target != ""))
+            var isLinked = !isObject && (part >= 0 || target == "");
+            parts[i] = isLinked ? part : Unlinked;
+            if (!isLinked)
                 continue;
 
-            found.Add((i, part));
+            count++;
             if (trait == Trait.Alpha && part != Whole)
                 machine.Rest[i] = picture.Parts[part].Rest.Alpha;
         }
 
         foreach (var (channel, keys) in set.Rest)
             machine.Rest[channel] = keys.At(0);
-        links = [.. found];
+        links = new (int, int)[count];
+        for (var (i, next) = (0, 0); i < parts.Length; i++)
+        {
+            if (parts[i] != Unlinked)
+                links[next++] = (i, parts[i]);
+        }
+
         linked = picture;
     }
 

@@ -3,6 +3,10 @@ namespace Tilo.Engine;
 /// <summary>Carries an animation over to one object. It writes only what changes, so code may move the rest.</summary>
 internal sealed class ObjectRig
 {
+    // Gathers the drawables of each new rig, which is made as its figure first comes out.
+    [ThreadStatic]
+    private static List<Drawable>? gathered;
+
     private readonly SceneObject target;
     private readonly (int Channel, Trait Trait)[] links;
     private readonly (Drawable Drawable, Color Tint)[] drawables;
@@ -15,16 +19,33 @@ internal sealed class ObjectRig
     {
         this.target = target;
         this.links = links;
-        drawables = [.. target.AllInChildren<Drawable>(includeInactive: true).Select(drawable => (drawable, drawable.Tint))];
+        var found = target.AllInChildren(includeInactive: true, gathered ??= []);
+        drawables = new (Drawable, Color)[found.Count];
+        for (var i = 0; i < found.Count; i++)
+            drawables[i] = (found[i], found[i].Tint);
+        found.Clear();
+
         origin = new PartPose { Offset = target.LocalPosition, Rotation = target.LocalRotation, Scale = target.Scale };
         shownActive = target.Active;
-        foreach (var (channel, _) in links.Where(link => link.Trait == Trait.Active))
-            rest[channel] = target.Active ? 1 : 0;
+        foreach (var (channel, trait) in links)
+        {
+            if (trait == Trait.Active)
+                rest[channel] = target.Active ? 1 : 0;
+        }
     }
 
     /// <summary>The object below <paramref name="owner"/> that a way such as "Head/Eye" leads to; no way is the owner.</summary>
-    public static SceneObject? Locate(SceneObject owner, string way) => way.Split('/', StringSplitOptions.RemoveEmptyEntries)
-        .Aggregate((SceneObject?)owner, (from, name) => from?.FindNamed(name, includeInactive: true));
+    public static SceneObject? Locate(SceneObject owner, string way) =>
+        Locate(owner, way.Split('/', StringSplitOptions.RemoveEmptyEntries));
+
+    /// <summary>The object that a way leads to, by the names of the objects along it.</summary>
+    public static SceneObject? Locate(SceneObject owner, string[] names)
+    {
+        SceneObject? reached = owner;
+        foreach (var name in names)
+            reached = reached?.FindNamed(name, includeInactive: true);
+        return reached;
+    }
 
     public void Apply(ReadOnlySpan<float> values)
     {

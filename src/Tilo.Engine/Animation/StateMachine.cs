@@ -15,7 +15,9 @@ internal sealed partial class StateMachine
         Set = set;
         Parameters = new float[set.Parameters.Length];
         overlayProgress = new float[set.Overlays.Length];
-        Rest = [.. set.Channels.Select(channel => channel.Neutral)];
+        Rest = new float[set.Channels.Length];
+        for (var i = 0; i < Rest.Length; i++)
+            Rest[i] = set.Channels[i].Neutral;
         fadeFrom = new float[Rest.Length];
         values = new float[Rest.Length];
         Clip = set.Clips[0];

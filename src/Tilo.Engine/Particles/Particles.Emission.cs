@@ -60,6 +60,15 @@ public sealed partial class Particles
             Bear().Position += Local ? Vector2.Zero : wayBack * i / due;
     }
 
+    /// <summary>As many as its bursts and its rate keep alive at once, for a copy to make room for before it plays.</summary>
+    private int UsualRoom()
+    {
+        var life = Lifetime.Max;
+        var bursts = Loop && Duration > 0 ? (int)MathF.Ceiling(life / Duration) + 1 : 1;
+        var usual = Burst * bursts + (int)MathF.Ceiling(Rate * life);
+        return Math.Min(Limit, Math.Max(Math.Max(8, Burst), usual));
+    }
+
     private ref Particle Bear()
     {
         if (Count == particles.Length)

@@ -59,6 +59,9 @@ public sealed partial class Particles : Drawable, IPreparesAssets
         SetRunning(true);
     }
 
+    // A copy laid by as the scene loads then plays its first particles without garbage.
+    internal override void OnCopied() => particles = new Particle[UsualRoom()];
+
     protected override void OnActivate()
     {
         base.OnActivate();

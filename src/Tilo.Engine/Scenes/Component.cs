@@ -68,6 +68,12 @@ public abstract partial class Component
 
     public override string ToString() => $"{GetType().Name} of {Owner}";
 
+    /// <summary>
+    /// Once its members are set in a copy, which may be made on a loading thread long before it is created: it may make
+    /// room there for what it will hold, and must not touch the scene.
+    /// </summary>
+    internal virtual void OnCopied() { }
+
     /// <summary>Once, when the object first becomes active, before any activation hook of its tree.</summary>
     protected virtual void OnCreate() { }
 

@@ -24,7 +24,7 @@ internal sealed class Copier
         {
             var copy = copier.CopyTree(original);
             foreach (var component in copier.originals)
-                copier.CopyMembers(component, copier.twins[component]);
+                ((Component)copier.CopyMembers(component, copier.twins[component])).OnCopied();
             return copy;
         }
         finally

@@ -52,7 +52,19 @@ public sealed partial class SceneObject
         return results;
     }
 
-    public SceneObject? FindNamed(string name, bool includeInactive = false) => First(node => node.Name == name, includeInactive);
+    public SceneObject? FindNamed(string name, bool includeInactive = false)
+    {
+        if (Name == name)
+            return this;
+
+        foreach (var child in Children)
+        {
+            if ((includeInactive || child.Active) && child.FindNamed(name, includeInactive) is { } match)
+                return match;
+        }
+
+        return null;
+    }
 
     public SceneObject? First(Predicate<SceneObject> matches, bool includeInactive = false)
     {
