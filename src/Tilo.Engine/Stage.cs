@@ -102,6 +102,8 @@ public sealed class Stage : IDisposable
     {
         Scenes.UnloadAll();
         Content.ReleaseAllBut([]);
+        // Pixels still being given back on another thread when the process ends would be torn from under it.
+        PixelRelease.WaitUntilGiven();
         Graphics.Dispose();
         current = null;
     }

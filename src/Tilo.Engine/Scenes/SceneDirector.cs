@@ -250,8 +250,11 @@ public sealed class SceneDirector
         var content = Content;
         var isBehindCurtain = index != Active.Index && Ui.HidesWorld;
         var whole = !isBehindCurtain || !PreparedOnceShown.Contains(index);
-        Task Prepare() => Platform.RunInBackground(
-            () => content.Prepare(content.Load<Template>(paths[index]), mayPause: isBehindCurtain, withPictures: whole));
+        Task Prepare() => Platform.RunInBackground(() =>
+        {
+            PixelRelease.WaitUntilGiven();
+            content.Prepare(content.Load<Template>(paths[index]), mayPause: isBehindCurtain, withPictures: whole);
+        });
 
         Task preparation;
         if (isBehindCurtain)

@@ -10,16 +10,14 @@ public sealed class PixelReleaseTests : IDisposable
     public PixelReleaseTests() => stage = new Stage(platform, []);
 
     [Fact]
-    public void PixelsHandedOverFromManyThreadsAreAllLetGoOf()
+    public void PixelsHandedOverFromManyThreadsAreAllGivenBackBeforeTheWaitEnds()
     {
         platform.UsesThreads = true;
         var images = Enumerable.Range(0, 2000).Select(_ => Pixels()).ToArray();
 
         Parallel.ForEach(images, new ParallelOptions { MaxDegreeOfParallelism = 8 }, PixelRelease.Dispose);
+        PixelRelease.WaitUntilGiven();
 
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (images.Any(image => image.Handle != IntPtr.Zero) && waited.Elapsed < TimeSpan.FromSeconds(10))
-            Thread.Sleep(5);
         Assert.All(images, image => Assert.Equal(IntPtr.Zero, image.Handle));
     }
 

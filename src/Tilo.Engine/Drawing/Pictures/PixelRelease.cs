@@ -12,6 +12,7 @@ internal static class PixelRelease
     private static readonly ConcurrentQueue<SKImage> due = new();
     private static readonly Action drain = Drain;
     private static int isDraining;
+    private static int held;
 
     public static void Dispose(SKImage? image)
     {
@@ -21,17 +22,28 @@ internal static class PixelRelease
             return;
         }
 
+        Interlocked.Increment(ref held);
         due.Enqueue(image);
         if (Interlocked.Exchange(ref isDraining, 1) == 0)
             Platform.RunInBackground(drain);
     }
+
+    /// <summary>
+    /// Waits, on a loading thread, until all pixels handed over so far are given back, for a second at most: a scene
+    /// prepared while the one left still held them would raise the peak of memory.
+    /// </summary>
+    public static void WaitUntilGiven() => SpinWait.SpinUntil(() => Volatile.Read(ref held) == 0, millisecondsTimeout: 1000);
 
     private static void Drain()
     {
         do
         {
             while (due.TryDequeue(out var image))
+            {
                 image.Dispose();
+                Interlocked.Decrement(ref held);
+            }
+
             Volatile.Write(ref isDraining, 0);
         }
         while (!due.IsEmpty && Interlocked.Exchange(ref isDraining, 1) == 0);
