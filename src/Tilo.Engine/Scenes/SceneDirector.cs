@@ -309,7 +309,16 @@ public sealed class SceneDirector
         if (!isReleaseDue || !evenIfBusy && !restMaking.IsCompleted)
             return;
 
-        ReleaseAllButOverlays();
+        PixelRelease.IsAside = true;
+        try
+        {
+            ReleaseAllButOverlays();
+        }
+        finally
+        {
+            PixelRelease.IsAside = false;
+        }
+
         Graphics.Painter.SweepSoon();
         FreshRasters.IsGathering = Platform.Draws;
         var then = afterRelease;

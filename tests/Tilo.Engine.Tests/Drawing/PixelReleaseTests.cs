@@ -15,18 +15,32 @@ public sealed class PixelReleaseTests : IDisposable
         platform.UsesThreads = true;
         var images = Enumerable.Range(0, 2000).Select(_ => Pixels()).ToArray();
 
-        Parallel.ForEach(images, new ParallelOptions { MaxDegreeOfParallelism = 8 }, PixelRelease.Dispose);
+        PixelRelease.IsAside = true;
+        try
+        {
+            Parallel.ForEach(images, new ParallelOptions { MaxDegreeOfParallelism = 8 }, PixelRelease.Dispose);
+        }
+        finally
+        {
+            PixelRelease.IsAside = false;
+        }
+
         PixelRelease.WaitUntilGiven();
 
         Assert.All(images, image => Assert.Equal(IntPtr.Zero, image.Handle));
     }
 
-    [Fact]
-    public void WithoutThreadsPixelsAreLetGoOfAtOnce()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void PixelsGoAtOnceOutsideTheReleaseOfASceneOrWithoutThreads(bool usesThreads, bool isAside)
     {
+        platform.UsesThreads = usesThreads;
         var image = Pixels();
 
+        PixelRelease.IsAside = isAside;
         PixelRelease.Dispose(image);
+        PixelRelease.IsAside = false;
 
         Assert.Equal(IntPtr.Zero, image.Handle);
     }

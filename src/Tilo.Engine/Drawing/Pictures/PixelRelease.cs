@@ -4,19 +4,27 @@ using SkiaSharp;
 namespace Tilo.Engine;
 
 /// <summary>
-/// Gives pixels in memory back on another thread. On the thread that draws, those of a scene left at 3840x2160, some
-/// 300 to 700 pictures, held the curtain still for 20 to 25 ms. A texture must still be let go of where it is drawn.
+/// Gives pixels in memory back on another thread while a scene is let go of. On the thread that draws, those of a scene
+/// left at 3840x2160, some 300 to 700 pictures, held the curtain still for 20 to 25 ms. Otherwise they go at once, as a
+/// thread's start is garbage, and a texture must be let go of where it is drawn.
 /// </summary>
 internal static class PixelRelease
 {
     private static readonly ConcurrentQueue<SKImage> due = new();
     private static readonly Action drain = Drain;
+    private static volatile bool isAside;
     private static int isDraining;
     private static int held;
 
+    /// <summary>Whether pixels let go of from now on go back on another thread, while a scene is released.</summary>
+    public static bool IsAside
+    {
+        set => isAside = value;
+    }
+
     public static void Dispose(SKImage? image)
     {
-        if (image is null || image.IsTextureBacked)
+        if (image is null || !isAside || image.IsTextureBacked)
         {
             image?.Dispose();
             return;
