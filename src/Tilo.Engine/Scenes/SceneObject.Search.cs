@@ -52,28 +52,21 @@ public sealed partial class SceneObject
         return results;
     }
 
-    public SceneObject? FindNamed(string name, bool includeInactive = false)
+    public SceneObject? FindNamed(string name, bool includeInactive = false) =>
+        First(name, static (node, name) => node.Name == name, includeInactive);
+
+    public SceneObject? First(Predicate<SceneObject> matches, bool includeInactive = false) =>
+        First(matches, static (node, matches) => matches(node), includeInactive);
+
+    /// <summary>With what it looks for passed along, so that a search by name makes no closure at each call.</summary>
+    private SceneObject? First<TState>(TState state, Func<SceneObject, TState, bool> matches, bool includeInactive)
     {
-        if (Name == name)
+        if (matches(this, state))
             return this;
 
         foreach (var child in Children)
         {
-            if ((includeInactive || child.Active) && child.FindNamed(name, includeInactive) is { } match)
-                return match;
-        }
-
-        return null;
-    }
-
-    public SceneObject? First(Predicate<SceneObject> matches, bool includeInactive = false)
-    {
-        if (matches(this))
-            return this;
-
-        foreach (var child in Children)
-        {
-            if ((includeInactive || child.Active) && child.First(matches, includeInactive) is { } match)
+            if ((includeInactive || child.Active) && child.First(state, matches, includeInactive) is { } match)
                 return match;
         }
 
