@@ -86,14 +86,33 @@ public sealed class SpriteTests : DrawingStage
     public void ASlidingPictureFillsOnlyWhereItIsDrawn(
         string wrap, string shape, float offset, float drawnX, float drawnY, float clearX, float clearY, float mostUnits)
     {
+        // At the size of a window, where a strip is wide and high enough in pixels to be worth a quad of its own: 80 pixels
+        // to the unit, so the whole area of 8 units would be 51,200 pixels.
+        Resize(1280, 800);
         Svg("speck", $"viewBox=\"0 -200 400 200\" data-wrap=\"{wrap}\" fill=\"#f00\"", shape);
         Place($$"""{ "Sprite": { "picture": "speck", "material": { "textureOffset": [{{offset}}, 0] } } }""");
         var before = Graphics.Painter.PixelsCovered;
 
         AssertSeen((drawnX, drawnY, "f00"), (clearX, clearY, "00f"));
+        Assert.InRange(Graphics.Painter.PixelsCovered - before, 1, mostUnits * 6400);
+    }
 
-        // 20 pixels to the unit, so its whole area of 8 units would be 3,200 pixels.
-        Assert.InRange(Graphics.Painter.PixelsCovered - before, 1, mostUnits * 400);
+    [Theory]
+    // Two notches in a band's top, 64 pixels wide: shallow ones would spare too few pixels for quads of their own, and
+    // the band is filled whole; deep ones are left out, but for the edges that the filter blends.
+    [InlineData(35, 51_000, 51_200)]
+    [InlineData(120, 44_000, 49_500)]
+    public void StripsThatWouldSpareFewPixelsAreJoined(int depth, float leastPixels, float mostPixels)
+    {
+        Resize(1280, 800);
+        Svg("notched", """viewBox="0 -200 400 200" data-wrap="x" fill="#f00" """, $"""
+            <path d="M0 0H400V-200H320V{depth - 200}H240V-200H160V{depth - 200}H80V-200H0Z"/>
+            """);
+        Place("""{ "Sprite": { "picture": "notched", "material": { "textureOffset": [0.25, 0] } } }""");
+        var before = Graphics.Painter.PixelsCovered;
+
+        AssertSeen((1, 1, "f00"));
+        Assert.InRange(Graphics.Painter.PixelsCovered - before, leastPixels, mostPixels);
     }
 
     [Fact]

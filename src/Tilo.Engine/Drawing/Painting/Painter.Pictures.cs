@@ -7,6 +7,12 @@ public sealed partial class Painter
     /// <summary>Beyond so many copies, cutting a pattern into strips would cost more than it spares.</summary>
     private const float MostStripRepeats = 2;
 
+    /// <summary>
+    /// The pixels that a band's strips, joined into one quad, may fill beyond what they show. Cut finer, software GL took
+    /// longer to set up the quads than to fill what they spared: 0.2 to 0.4 ms a frame in a world of many bands.
+    /// </summary>
+    private const float LeastPixelsSpared = 2000;
+
     private (Matrix3x2 ToDevice, float Alpha)[] placedParts = new (Matrix3x2, float)[32];
 
     /// <summary>Draws a picture at its own size with its origin at the transform's.</summary>
@@ -99,20 +105,48 @@ public sealed partial class Painter
             return;
         }
 
-        // A band is filled strip by strip, each only as high as what it shows.
+        // A band is filled strip by strip, each only as high as what it shows. Strips are joined into one quad for as long as
+        // drawing them apart would spare few pixels: each quad costs the driver more than a few rows of clear ones.
         var count = strips.Length;
         var perTile = (right - left) / (tileRight - tileLeft);
+        var pixelsPerUnit = DensityOf(toDevice);
+        var pixelsPerShare = perTile * (top - bottom) / (tileTop - tileBottom) * pixelsPerUnit * pixelsPerUnit;
+        var (pendingFrom, pendingTo, low, high, solidLow, solidHigh, spared) = (0f, 0f, 1f, 0f, 0f, 1f, 0f);
         for (var k = (int)MathF.Floor(tileLeft * count); k < tileRight * count; k++)
         {
             var (from, to) = (MathF.Max(tileLeft, (float)k / count), MathF.Min(tileRight, (float)(k + 1) / count));
             var strip = (wrap & Wrap.X) != 0 ? (k % count + count) % count : Math.Clamp(k, 0, count - 1);
-            var (stripBottom, stripTop) = strips[strip];
-            if (to <= from || CropToDrawn(bottom, top, tileBottom, tileTop, stripBottom, stripTop, repeats: false)
-                is not var (low, high, tileLow, tileHigh))
+            if (to <= from)
                 continue;
 
+            var (stripLow, stripHigh) = strips[strip];
+            var (stripSolidLow, stripSolidHigh) = raster.OpaqueStrips[strip];
+            var (mergedLow, mergedHigh) = stripLow < stripHigh ? (MathF.Min(low, stripLow), MathF.Max(high, stripHigh)) : (low, high);
+            var apart = (pendingTo - pendingFrom) * MathF.Max(0, high - low) + (to - from) * MathF.Max(0, stripHigh - stripLow);
+            var joined = (to - pendingFrom) * MathF.Max(0, mergedHigh - mergedLow);
+            var sparedApart = spared + (joined - apart) * pixelsPerShare;
+            if (pendingTo > pendingFrom && sparedApart < LeastPixelsSpared)
+            {
+                (pendingTo, low, high, spared) = (to, mergedLow, mergedHigh, sparedApart);
+                (solidLow, solidHigh) = (MathF.Max(solidLow, stripSolidLow), MathF.Min(solidHigh, stripSolidHigh));
+                continue;
+            }
+
+            AddStrip(pendingFrom, pendingTo, (low, high), (solidLow, solidHigh));
+            (pendingFrom, pendingTo, low, high, solidLow, solidHigh, spared) =
+                (from, to, stripLow, stripHigh, stripSolidLow, stripSolidHigh, 0);
+        }
+
+        AddStrip(pendingFrom, pendingTo, (low, high), (solidLow, solidHigh));
+
+        void AddStrip(float from, float to, (float Bottom, float Top) drawn, (float Bottom, float Top) solid)
+        {
+            if (to <= from || CropToDrawn(bottom, top, tileBottom, tileTop, drawn.Bottom, drawn.Top, repeats: false)
+                is not var (low, high, tileLow, tileHigh))
+                return;
+
             var piece = new Rect(left + (from - tileLeft) * perTile, low, left + (to - tileLeft) * perTile, high);
-            var opaque = OpaquePart(piece, tileLow, tileHigh, raster.OpaqueStrips[strip]);
+            var opaque = OpaquePart(piece, tileLow, tileHigh, solid);
             batch.Add(brush, piece, toDevice, Portion(raster.Whole, new Rect(from, tileLow, to, tileHigh)), color, opaque);
         }
     }
