@@ -7,5 +7,8 @@ namespace Tilo.Dev;
 internal readonly record struct SceneChange(
     int Scene, Resolution Size, double LoadMs, double LongestFrameMs, double MedianFrameMs)
 {
-    public override string ToString() => $"{LongestFrameMs:0} ms into scene {Scene} at {Size.Width}x{Size.Height}";
+    public override string ToString() => Into(LongestFrameMs);
+
+    /// <summary>A time of this change, and which change it was.</summary>
+    public string Into(double milliseconds) => $"{milliseconds:0} ms into scene {Scene} at {Size.Width}x{Size.Height}";
 }

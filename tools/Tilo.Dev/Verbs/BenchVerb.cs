@@ -129,6 +129,7 @@ public sealed class BenchVerb : Verb
     {
         var (slowest, stillest) = (loads.MaxBy(load => load.LoadMs), loads.MaxBy(load => load.LongestFrameMs));
         figures.Add("loadMs" + suffix, slowest.LoadMs, atMost: 1000);
+        figures.Report["loadMs" + suffix + "In"] = slowest.Into(slowest.LoadMs);
         figures.Add("loadStallMs" + suffix, stillest.LongestFrameMs, atMost: LoadFrameMs);
         figures.Report["loadStallMs" + suffix + "In"] = $"{stillest}";
         figures.Add("overlayFrameMs" + suffix, loads.Select(load => load.MedianFrameMs).Median());
