@@ -6,15 +6,7 @@ namespace Tilo.Desktop;
 internal static partial class Allocator
 {
     private const int MappingThreshold = -3;
-    private const int MostHeaps = -8;
     private const int LargeBlockBytes = 256 * 1024;
-
-    /// <summary>
-    /// Left alone, the allocator gives threads that allocate at once heaps of their own, up to eight a core, and the
-    /// loading threads leave freed blocks in each. At the peak of the whole bench its heaps held 60 MB of freed blocks,
-    /// against 22 in a run of one world.
-    /// </summary>
-    private const int HeapsForAllThreads = 2;
 
     private static bool IsGlibc => OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl");
 
@@ -24,11 +16,8 @@ internal static partial class Allocator
     /// </summary>
     public static void KeepLean()
     {
-        if (!IsGlibc)
-            return;
-
-        SetOption(MappingThreshold, LargeBlockBytes);
-        SetOption(MostHeaps, HeapsForAllThreads);
+        if (IsGlibc)
+            SetOption(MappingThreshold, LargeBlockBytes);
     }
 
     /// <summary>
