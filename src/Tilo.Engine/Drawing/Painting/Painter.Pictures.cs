@@ -11,7 +11,7 @@ public sealed partial class Painter
     /// The pixels that a band's strips, joined into one quad, may fill beyond what they show. Cut finer, software GL took
     /// longer to set up the quads than to fill what they spared: 0.2 to 0.4 ms a frame in a world of many bands.
     /// </summary>
-    private const float LeastPixelsSpared = 2000;
+    private const float MostPixelsFilledOver = 2000;
 
     private (Matrix3x2 ToDevice, float Alpha)[] placedParts = new (Matrix3x2, float)[32];
 
@@ -111,7 +111,7 @@ public sealed partial class Painter
         var perTile = (right - left) / (tileRight - tileLeft);
         var pixelsPerUnit = DensityOf(toDevice);
         var pixelsPerShare = perTile * (top - bottom) / (tileTop - tileBottom) * pixelsPerUnit * pixelsPerUnit;
-        var (pendingFrom, pendingTo, low, high, solidLow, solidHigh, spared) = (0f, 0f, 1f, 0f, 0f, 1f, 0f);
+        var (pendingFrom, pendingTo, low, high, solidLow, solidHigh, filledOver) = (0f, 0f, 1f, 0f, 0f, 1f, 0f);
         for (var k = (int)MathF.Floor(tileLeft * count); k < tileRight * count; k++)
         {
             var (from, to) = (MathF.Max(tileLeft, (float)k / count), MathF.Min(tileRight, (float)(k + 1) / count));
@@ -124,16 +124,16 @@ public sealed partial class Painter
             var (mergedLow, mergedHigh) = stripLow < stripHigh ? (MathF.Min(low, stripLow), MathF.Max(high, stripHigh)) : (low, high);
             var apart = (pendingTo - pendingFrom) * MathF.Max(0, high - low) + (to - from) * MathF.Max(0, stripHigh - stripLow);
             var joined = (to - pendingFrom) * MathF.Max(0, mergedHigh - mergedLow);
-            var sparedApart = spared + (joined - apart) * pixelsPerShare;
-            if (pendingTo > pendingFrom && sparedApart < LeastPixelsSpared)
+            var filledOverJoined = filledOver + (joined - apart) * pixelsPerShare;
+            if (pendingTo > pendingFrom && filledOverJoined < MostPixelsFilledOver)
             {
-                (pendingTo, low, high, spared) = (to, mergedLow, mergedHigh, sparedApart);
+                (pendingTo, low, high, filledOver) = (to, mergedLow, mergedHigh, filledOverJoined);
                 (solidLow, solidHigh) = (MathF.Max(solidLow, stripSolidLow), MathF.Min(solidHigh, stripSolidHigh));
                 continue;
             }
 
             AddStrip(pendingFrom, pendingTo, (low, high), (solidLow, solidHigh));
-            (pendingFrom, pendingTo, low, high, solidLow, solidHigh, spared) =
+            (pendingFrom, pendingTo, low, high, solidLow, solidHigh, filledOver) =
                 (from, to, stripLow, stripHigh, stripSolidLow, stripSolidHigh, 0);
         }
 
