@@ -57,14 +57,12 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
         if ((Material?.Picture ?? Picture) is not { } picture || IsPlainGradient(picture))
             return;
 
-        var isTiled = Fill == SpriteFill.Tiled;
-        var stretch = isTiled || picture.Borders != default ? Vector2.One : Size / picture.Bounds.Size;
+        var stretch = Fill == SpriteFill.Tiled || picture.Borders != default ? Vector2.One : Size / picture.Bounds.Size;
         var scale = Vector2.Abs(Owner.WorldScale * stretch / (Material?.TextureScale ?? Vector2.One));
         if (MathF.Max(scale.X, scale.Y) is > 0 and var largest)
         {
             var isBand = picture.LooksLikePattern && Find<Animator>() is null;
-            var mayRepeat = isTiled || isBand || Slides || Material is { MovesTexture: true };
-            picture.PrepareFor(Graphics.UsualPixelsPerUnit * largest, mayRepeat);
+            picture.PrepareFor(Graphics.UsualPixelsPerUnit * largest, tiled: IsDrawnWhole(picture) || isBand);
         }
     }
 
@@ -82,8 +80,7 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
 
         var transform = FlipX || FlipY ? Flip * Owner.DrawMatrix : Owner.DrawMatrix;
         var posed = posture.PoseOf(picture);
-        var isSliced = picture.Borders != default;
-        if (!isSliced && Fill == SpriteFill.Stretched && Material is not { MovesTexture: true })
+        if (!IsDrawnWhole(picture))
         {
             painter.DrawStretched(picture, Area, transform, Tint, posed, Material);
             return;
@@ -97,11 +94,19 @@ public sealed class Sprite : Drawable, IPosable, IPreparesAssets
             tint = tint with { A = tint.A * posed.Whole.Alpha };
         }
 
-        if (isSliced)
+        if (picture.Borders != default)
             painter.DrawSliced(picture, Area, transform, tint, repeatMiddle: Fill == SpriteFill.Tiled, material: Material);
         else
             painter.DrawTiled(picture, Area, TilesOf(picture), transform, tint, Material);
     }
+
+    /// <summary>
+    /// Whether it is drawn from the picture as a whole, repeating or sliced, rather than part by part. A sprite that slides
+    /// is, even before its script first moves it: drawn in parts at rest, a sky's parts were made on top of its whole
+    /// as its world loaded, and held the curtain for 0.4 s at 3840x2160.
+    /// </summary>
+    private bool IsDrawnWhole(Picture picture) =>
+        picture.Borders != default || Fill == SpriteFill.Tiled || Slides || Material is { MovesTexture: true };
 
     /// <summary>A sky that is one gradient, stretched and never posed, is drawn in plain colours and needs no pixels.</summary>
     private bool IsPlainGradient(Picture picture) =>

@@ -99,7 +99,10 @@ public sealed class PictureTests : DrawingStage
         Assert.Equal(1, Graphics.Painter.AtlasPages);
     }
 
-    /// <summary>A band of several parts that a script slides is drawn in one piece; without the flag its parts are made.</summary>
+    /// <summary>
+    /// A band of several parts that a script slides is made and drawn in one piece, before the script first moves it too;
+    /// without the flag its parts are made.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -109,10 +112,18 @@ public sealed class PictureTests : DrawingStage
             <g id="far"><rect y="-100" width="1000" height="50" fill="#0f0"/></g>
             <g id="near"><rect y="-50" width="1000" height="50" fill="#f00"/></g>
             """);
-        Files.WriteText("first.json", $$"""{ "children": { "Band": { "Sprite": { "picture": "band", "slides": {{(slides ? "true" : "false")}} } } } }""");
+        Files.WriteText("first.json", $$"""
+            { "children": {
+              "Eye": { "Camera": { "halfHeight": 5 } },
+              "Band": { "Sprite": { "picture": "band", "slides": {{(slides ? "true" : "false")}} } } } }
+            """);
         Scenes.Load(0);
 
         var rasters = Content.Load<Picture>("band").Rasters;
+        Assert.Equal(slides, rasters.Whole.Levels.Any());
+        Assert.Equal(!slides, rasters.Parts.Levels.Any());
+
+        AssertSeen((0.5f, 0.25f, "f00"), (0.5f, 0.75f, "0f0"));
         Assert.Equal(slides, rasters.Whole.Levels.Any());
         Assert.Equal(!slides, rasters.Parts.Levels.Any());
     }
