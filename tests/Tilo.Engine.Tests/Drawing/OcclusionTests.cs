@@ -39,6 +39,17 @@ public sealed class OcclusionTests : DrawingStage
     }
 
     [Fact]
+    public void OnlyQuadsThatAreOpaqueAllOverReplaceWhatIsBeneathThemUnblended()
+    {
+        // One run of plain colour: the translucent square, drawn with the opaque ones, must still blend with the white.
+        Place("""{ "Gradient": { "fillsView": true, "colors": ["#ffffff"] } }""");
+        Place("""{ "position": [-4, 0], "Gradient": { "size": [4, 4], "colors": ["#ff0000"], "order": 1 } }""");
+        Place("""{ "position": [4, 0], "Gradient": { "size": [4, 4], "colors": ["#ff000088"], "order": 2 } }""");
+
+        AssertSeen((-4, 0, "f00"), (4, 0, "f77"), (0, 3, "fff"));
+    }
+
+    [Fact]
     public void APatternHidesWithItsOpaqueRowsAndWhatItHidesHidesTooDownToASkyWhoseColoursAreKept()
     {
         // A band of earth below a clear sky, and the sky behind it in two colours, to be cut where no whole colour falls.
