@@ -1,7 +1,8 @@
 namespace Tilo.Engine;
 
-/// <summary>A drawable's place in one frame's drawing.</summary>
-internal readonly struct DrawOrder(Drawable drawable) : IComparable<DrawOrder>
+/// <summary>A drawable's place in one frame's drawing, or that of one of its passes.</summary>
+/// <param name="pass">Which pass, or null for all that it draws at once.</param>
+internal readonly struct DrawOrder(Drawable drawable, int? pass = null) : IComparable<DrawOrder>
 {
     private readonly long rank = ((long)drawable.SortingLayer << 32) + drawable.Order;
     private readonly float depth = drawable.Owner.Depth;
@@ -9,10 +10,14 @@ internal readonly struct DrawOrder(Drawable drawable) : IComparable<DrawOrder>
 
     public Drawable Drawable { get; } = drawable;
 
+    public int? Pass { get; } = pass;
+
     public int CompareTo(DrawOrder other)
     {
         if (rank != other.rank)
             return rank.CompareTo(other.rank);
+        if (Pass != other.Pass)
+            return (Pass ?? 0).CompareTo(other.Pass ?? 0);
 
         return depth != other.depth ? other.depth.CompareTo(depth) : serial.CompareTo(other.serial);
     }

@@ -40,7 +40,17 @@ public abstract class Drawable : Component
     /// <summary>False only if drawing it could not change what the view shows.</summary>
     public virtual bool MayShowIn(Rect view) => Bounds.Overlaps(view);
 
+    /// <summary>
+    /// How many passes it draws in. The drawables of one layer and order are drawn pass by pass, so that the like pictures
+    /// of many of them, such as the earth of every block, go to the device in one call.
+    /// </summary>
+    public virtual int Passes => 1;
+
+    /// <summary>All that it draws.</summary>
     public abstract void Draw(Painter painter);
+
+    /// <summary>What it draws in one of its passes; all of it, for a drawable of one pass.</summary>
+    public virtual void Draw(Painter painter, int pass) => Draw(painter);
 
     protected override void OnActivate() => Graphics.Add(this);
 

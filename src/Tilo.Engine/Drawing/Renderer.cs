@@ -104,12 +104,25 @@ public sealed class Renderer : IDisposable
 
             // Under the curtain of a change of scene, the scene that is being left or made shows nothing.
             if (drawable.IsOnScreen && (!Scenes.IsLoading || drawable.Owner.Scene != Scenes.Active))
-                onScreen.Add(new DrawOrder(drawable));
+                AddPasses(onScreen, drawable);
             else if (drawable.IsOnScreen)
                 continue;
             else if (withWorld && drawable.MayShowIn(view))
-                inWorld.Add(new DrawOrder(drawable));
+                AddPasses(inWorld, drawable);
         }
+    }
+
+    /// <summary>A masked drawable is drawn aside whole, and cut to the masks at once.</summary>
+    private static void AddPasses(List<DrawOrder> queue, Drawable drawable)
+    {
+        if (drawable.Passes == 1 || drawable.Masking != Masking.None)
+        {
+            queue.Add(new DrawOrder(drawable));
+            return;
+        }
+
+        for (var pass = 0; pass < drawable.Passes; pass++)
+            queue.Add(new DrawOrder(drawable, pass));
     }
 
     private void DrawAll(List<DrawOrder> queue, Matrix3x2 view, Color? light)
@@ -121,7 +134,9 @@ public sealed class Renderer : IDisposable
         {
             try
             {
-                if (entry.Drawable.Masking == Masking.None)
+                if (entry.Pass is { } pass)
+                    entry.Drawable.Draw(Painter, pass);
+                else if (entry.Drawable.Masking == Masking.None)
                     entry.Drawable.Draw(Painter);
                 else
                     Painter.DrawMasked(entry.Drawable, Masks);

@@ -96,6 +96,46 @@ public sealed class RendererTests : DrawingStage
         Assert.Equal(2, Graphics.Painter.DrawCalls - calls);
     }
 
+    [Fact]
+    public void DrawablesOfOneRankAreDrawnPassByPassSoThatTheirLikePicturesShareACall()
+    {
+        // Each lays a wide red bar, then a picture over it: drawn one after the other, that takes four calls.
+        Place("""{ "position": [-2, 0], "TwoPasses": { "picture": "white" } }""");
+        Place("""{ "position": [2, 0], "TwoPasses": { "picture": "white" } }""");
+        using var bitmap = Render();
+        using var canvas = new SKCanvas(bitmap);
+        var calls = Graphics.Painter.DrawCalls;
+
+        Graphics.Draw(canvas);
+
+        Assert.Equal(2, Graphics.Painter.DrawCalls - calls);
+        // The left one's picture lies over the right one's bar.
+        AssertSeen((-1.5f, 0, "fff"), (0, 0, "f00"), (2, 0, "fff"));
+    }
+
+    public sealed class TwoPasses : Drawable
+    {
+        public required Picture picture;
+
+        public override Rect Bounds => new Rect(-4, -1, 4, 1).Transformed(Owner.Matrix);
+
+        public override int Passes => 2;
+
+        public override void Draw(Painter painter)
+        {
+            Draw(painter, 0);
+            Draw(painter, 1);
+        }
+
+        public override void Draw(Painter painter, int pass)
+        {
+            if (pass == 0)
+                painter.FillRect(new Rect(-4, -0.5f, 4, 0.5f), Owner.DrawMatrix, new Color(1, 0, 0));
+            else
+                painter.DrawPicture(picture, Owner.DrawMatrix, Color.White);
+        }
+    }
+
     public sealed class ViewWatcher : Component
     {
         public int Departures { get; private set; }

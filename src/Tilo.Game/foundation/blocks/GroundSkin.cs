@@ -39,16 +39,29 @@ public sealed class GroundSkin : Drawable, IPreparesAssets
             pattern?.PrepareAsPattern();
     }
 
+    /// <summary>The pits, the earth, the cliffs, then the surfaces: each pass of every block in view together.</summary>
+    public override int Passes => 4;
+
     public override void Draw(Painter painter)
     {
+        for (var pass = 0; pass < Passes; pass++)
+            Draw(painter, pass);
+    }
+
+    public override void Draw(Painter painter, int pass)
+    {
         var slabs = map.Slabs;
-        DrawPits(painter);
-        for (var i = 0; i < slabs.Count; i++)
-            DrawBody(painter, slabs[i]);
-        for (var i = 0; i < slabs.Count; i++)
-            DrawWalls(painter, slabs[i]);
-        for (var i = 0; i < slabs.Count; i++)
-            DrawSurface(painter, slabs[i]);
+        if (pass == 0)
+            DrawPits(painter);
+        for (var i = 0; pass > 0 && i < slabs.Count; i++)
+        {
+            if (pass == 1)
+                DrawBody(painter, slabs[i]);
+            else if (pass == 2)
+                DrawWalls(painter, slabs[i]);
+            else
+                DrawSurface(painter, slabs[i]);
+        }
     }
 
     private static Matrix3x2 Mirror(Slab slab) => Matrix3x2.CreateScale(-1, 1, new Vector2((slab.Left + slab.Right) / 2f, 0));
