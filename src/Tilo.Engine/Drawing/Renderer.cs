@@ -112,7 +112,10 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>A masked drawable is drawn aside whole, and cut to the masks at once.</summary>
+    /// <summary>
+    /// Queues a drawable once for each of its passes; a masked one once, whole, as it is drawn aside and cut to the masks
+    /// at once.
+    /// </summary>
     private static void AddPasses(List<DrawOrder> queue, Drawable drawable)
     {
         if (drawable.Passes == 1 || drawable.Masking != Masking.None)

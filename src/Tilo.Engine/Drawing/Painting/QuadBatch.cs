@@ -188,8 +188,7 @@ internal sealed unsafe partial class QuadBatch
         const float Slack = 0.01f;
         for (var quad = firstQuad; quad < endQuad; quad++)
         {
-            var (a, b, c, d) = (positions[quad * 4], positions[quad * 4 + 1], positions[quad * 4 + 2], positions[quad * 4 + 3]);
-            var (least, most) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+            var (least, most) = BoxOf(quad * 4);
             var solid = opaque[quad];
             var isCut = most.X <= least.X || most.Y <= least.Y;
             if (!isCut && (solid.Width <= 0 || least.X < solid.Left - Slack || least.Y < solid.Top - Slack
@@ -200,10 +199,17 @@ internal sealed unsafe partial class QuadBatch
         return true;
     }
 
+    /// <summary>The upright box around the quad whose first corner is at <paramref name="first"/>.</summary>
+    private (Vector2 Least, Vector2 Most) BoxOf(int first)
+    {
+        var (a, b, c, d) = (positions[first], positions[first + 1], positions[first + 2], positions[first + 3]);
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     private void CountCovered(int first)
     {
         var (a, b, c, d) = (positions[first], positions[first + 1], positions[first + 2], positions[first + 3]);
-        var (least, most) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        var (least, most) = BoxOf(first);
         var box = (most - least).X * (most - least).Y;
         var onCanvas = Vector2.Max(
             Vector2.Min(most, new Vector2(canvasBounds.Right, canvasBounds.Bottom))

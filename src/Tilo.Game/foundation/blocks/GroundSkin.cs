@@ -50,17 +50,29 @@ public sealed class GroundSkin : Drawable, IPreparesAssets
 
     public override void Draw(Painter painter, int pass)
     {
-        var slabs = map.Slabs;
         if (pass == 0)
-            DrawPits(painter);
-        for (var i = 0; pass > 0 && i < slabs.Count; i++)
         {
-            if (pass == 1)
-                DrawBody(painter, slabs[i]);
-            else if (pass == 2)
-                DrawWalls(painter, slabs[i]);
-            else
-                DrawSurface(painter, slabs[i]);
+            DrawPits(painter);
+            return;
+        }
+
+        // By index: a list seen through its interface would make an enumerator a frame.
+        var slabs = map.Slabs;
+        for (var i = 0; i < slabs.Count; i++)
+        {
+            var slab = slabs[i];
+            switch (pass)
+            {
+                case 1:
+                    DrawBody(painter, slab);
+                    break;
+                case 2:
+                    DrawWalls(painter, slab);
+                    break;
+                default:
+                    DrawSurface(painter, slab);
+                    break;
+            }
         }
     }
 
